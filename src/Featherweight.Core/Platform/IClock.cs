@@ -1,0 +1,8 @@
+namespace Featherweight.Platform;
+
+/// <summary>The device's clock and time zone.</summary>
+public interface IClock
+{
+    DateTime UtcNow { get; }
+    TimeZoneInfo Zone { get; }
+}

@@ -1,0 +1,8 @@
+namespace Featherweight.Platform;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}
