@@ -63,8 +63,9 @@ public sealed class Scheduler
             for (int i = 0; i < entries.Count; i++)
             {
                 var e = entries[i];
-                // A long frame may pass several wake times of a repeating call; each is run.
-                while (!e.Cancelled && e.WakeAt <= Time + 1e-9)
+                // A long frame may pass several wake times of a repeating call; each is run. The tolerance
+                // absorbs the rounding of summed float frame times.
+                while (!e.Cancelled && e.WakeAt <= Time + 1e-5)
                 {
                     if (e.Call != null)
                     {
@@ -112,7 +113,7 @@ public sealed class Scheduler
         }
         // A wait of zero or less resumes on the next frame, never in the same one.
         float wait = e.Sequence.Current;
-        e.WakeAt = Time + (wait > 0 ? wait : 1e-6);
+        e.WakeAt = Time + (wait > 0 ? wait : 1e-4);
         return true;
     }
 

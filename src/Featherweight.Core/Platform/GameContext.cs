@@ -1,0 +1,29 @@
+namespace Featherweight.Platform;
+
+/// <summary>Everything a manager may reach of the engine and the world during one scene build.</summary>
+public sealed class GameContext
+{
+    public GameContext(GameServices services, Scene scene, Scheduler scheduler, IAppHost host, FrameInput input)
+    {
+        Services = services;
+        Scene = scene;
+        Scheduler = scheduler;
+        Host = host;
+        Input = input;
+    }
+
+    public GameServices Services { get; }
+    public Scene Scene { get; }
+    public Scheduler Scheduler { get; }
+    public IAppHost Host { get; }
+    public FrameInput Input { get; }
+
+    public IPrefStore Store => Services.Store;
+    public IClock Clock => Services.Clock;
+    public IGameRandom Random => Services.Random;
+    public IAudioOutput Audio => Services.Audio;
+    public GameSettings Settings => Services.Settings;
+
+    /// <summary>The device's local time now.</summary>
+    public DateTime LocalNow => TimeZoneInfo.ConvertTimeFromUtc(Clock.UtcNow, Clock.Zone);
+}

@@ -1,0 +1,21 @@
+namespace Featherweight.Platform;
+
+/// <summary>What the world gives one run of the game.</summary>
+public sealed class GameServices
+{
+    public required IPrefStore Store { get; init; }
+    public required IClock Clock { get; init; }
+    public required IGameRandom Random { get; init; }
+    public IAudioOutput Audio { get; init; } = new RecordingAudio();
+    public GameSettings Settings { get; init; } = new();
+
+    /// <summary>Opens a web address; the desktop program checks it and hands it to the browser.</summary>
+    public Action<string> OpenUrl { get; init; } = static _ => { };
+
+    public Action<bool> KeepScreenAwake { get; init; } = static _ => { };
+
+    /// <summary>Outside services (adverts, the social network), looked up by their interface type.</summary>
+    public IReadOnlyDictionary<Type, object> Extras { get; init; } = new Dictionary<Type, object>();
+
+    public T? Extra<T>() where T : class => Extras.TryGetValue(typeof(T), out var o) ? o as T : null;
+}

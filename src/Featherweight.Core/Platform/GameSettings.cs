@@ -1,0 +1,11 @@
+namespace Featherweight.Platform;
+
+/// <summary>The outside addresses and identifiers the rules use; the desktop program fills them from settings.json.</summary>
+public sealed class GameSettings
+{
+    public string StorePageUrl { get; init; } = "https://store.featherweight.example/app/featherweight";
+    public string GamesPortalUrl { get; init; } = "https://games.featherweight.example/portal?Parent=com.featherweight.diet";
+    public string SocialPageUrl { get; init; } = "https://social.featherweight.example/featherweightgames";
+    public string SiblingGameUrl { get; init; } = "https://store.featherweight.example/app/lanternfall";
+    public string ApplicationId { get; init; } = "com.featherweight.diet";
+}

@@ -1,0 +1,19 @@
+namespace Featherweight.Presentation;
+
+/// <summary>The label arrays of <see cref="LocalManager"/>, for tables that address them.</summary>
+public enum LocalTextGroup
+{
+    Main,
+    Alba,
+    Meal,
+    Exer,
+    FashionWear,
+    FashionBuy,
+    FashionLock,
+    FashionNo,
+    Mission,
+    Shop,
+    Episode,
+    Skill,
+    Hair,
+}

@@ -1,0 +1,9 @@
+namespace Featherweight.Screens;
+
+/// <summary>Elements of one screen area, placed and wired to their managers.</summary>
+internal static class MealTabLayout
+{
+    public static void Build(MainScene s)
+    {
+    }
+}
