@@ -1,0 +1,8 @@
+namespace Featherweight.Desktop.Text;
+
+public enum VerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}
