@@ -1,0 +1,60 @@
+namespace Featherweight.Desktop.Storage;
+
+/// <summary>The names of every file that lives beside a save: its journal, lock, backups and set-aside copies.</summary>
+public sealed class SaveFiles
+{
+    public const int BackupCount = 3;
+
+    private readonly string stem;
+    private readonly string extension;
+
+    public SaveFiles(string path)
+    {
+        Database = System.IO.Path.GetFullPath(path);
+        Folder = System.IO.Path.GetDirectoryName(Database) ?? "/";
+        stem = System.IO.Path.Combine(Folder, System.IO.Path.GetFileNameWithoutExtension(Database));
+        extension = System.IO.Path.GetExtension(Database);
+    }
+
+    public string Database { get; }
+
+    public string Folder { get; }
+
+    public string Wal => Database + "-wal";
+
+    public string Shm => Database + "-shm";
+
+    public string Lock => Database + ".lock";
+
+    /// <summary>A new save is built here and renamed into place, so a save file is never seen half made.</summary>
+    public string NewTemp => Database + ".new";
+
+    /// <summary>A backup being put back is copied here first and renamed into place.</summary>
+    public string RestoreTemp => Database + ".restore";
+
+    /// <summary>A save is checked as a copy here: even a read-only look rewrites the -shm index.</summary>
+    public string CheckTemp => Database + ".check";
+
+    public string BackupTemp => $"{stem}.backup-new{extension}";
+
+    /// <summary>Backup 1 is the newest.</summary>
+    public string Backup(int number) => $"{stem}.backup-{number}{extension}";
+
+    public string SetAside(string stamp, int attempt) =>
+        attempt == 0 ? $"{stem}.corrupt-{stamp}{extension}" : $"{stem}.corrupt-{stamp}-{attempt}{extension}";
+
+    public void EnsureFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(Folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            throw new SaveStoreException(
+                Database,
+                $"Cannot create the save folder '{Folder}' for the save '{Database}': {e.Message}",
+                e);
+        }
+    }
+}

@@ -1,0 +1,32 @@
+namespace Featherweight.Desktop.Storage;
+
+/// <summary>What opening the save found and did. <see cref="Message"/> is for the player when it is not empty.</summary>
+public sealed record StoreOpenReport(
+    StoreOpenOutcome Outcome,
+    string? SetAsidePath,
+    string? RestoredFrom,
+    string Problem,
+    string Message)
+{
+    public bool PlayerMustBeTold => Message.Length > 0;
+
+    public static StoreOpenReport Opened { get; } = new(StoreOpenOutcome.Opened, null, null, "", "");
+
+    public static StoreOpenReport Created { get; } = new(StoreOpenOutcome.Created, null, null, "", "");
+
+    public static StoreOpenReport Restored(string setAside, string backup, string problem) => new(
+        StoreOpenOutcome.Restored,
+        setAside,
+        backup,
+        problem,
+        $"The save file was damaged and has been kept aside as {System.IO.Path.GetFileName(setAside)}. "
+        + $"Your progress was restored from the backup {System.IO.Path.GetFileName(backup)}.");
+
+    public static StoreOpenReport Reset(string setAside, string problem) => new(
+        StoreOpenOutcome.Reset,
+        setAside,
+        null,
+        problem,
+        $"The save file was damaged and has been kept aside as {System.IO.Path.GetFileName(setAside)}. "
+        + "No good backup was found, so the game starts anew.");
+}
