@@ -1,0 +1,10 @@
+namespace Featherweight.Desktop.Tests.Storage;
+
+public enum SaveDamage
+{
+    Garbage,
+    Truncated,
+    ZeroBytes,
+    FailsCheck,
+    NotOurDatabase,
+}
