@@ -88,6 +88,9 @@ public sealed class GameFonts : IDisposable
         return new GameFonts(null, GlyphSet.Build(textList, source.Has), [builtIn], source);
     }
 
+    /// <summary>Lets the next load say again that there is no CJK font (for tests of the message).</summary>
+    internal static void ForgetFontWarning() => Interlocked.Exchange(ref warnedAboutFont, 0);
+
     /// <summary>The atlas font for a text of this size drawn at this scale (screen pixels per unit).</summary>
     public Font For(int referenceSize, float scale) => Pick(referenceSize * scale).Font;
 
