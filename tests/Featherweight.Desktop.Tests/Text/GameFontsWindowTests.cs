@@ -123,6 +123,35 @@ public class GameFontsWindowTests
     }
 
     [DisplayFact]
+    public void Redrawing_unchanged_texts_every_frame_allocates_nothing()
+    {
+        using var window = new HiddenWindow();
+        using var fonts = LoadCjk();
+        var target = Raylib.LoadRenderTexture(540, 960);
+        var box = new Rectangle(20, 200, 500, 300);
+        void Frame(float scale)
+        {
+            Raylib.BeginTextureMode(target);
+            fonts.DrawText(Greeting, new Vector2(10, 10), 40, Color.Black, TextAlign.Left, scale);
+            fonts.DrawText(FontFiles.Samples[3], box, 40, Color.Black, TextAlign.Center, VerticalAlign.Middle, true, scale);
+            fonts.DrawText("1,234,567원", box with { Height = 50 }, 50, Color.Black, wrap: false, pixelScale: scale);
+            Raylib.EndTextureMode();
+        }
+
+        Frame(0.5f);
+        Frame(1f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Frame(frame % 2 == 0 ? 0.5f : 1f);
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Raylib.UnloadRenderTexture(target);
+        Assert.Equal(0, allocated);
+    }
+
+    [DisplayFact]
     public void Without_any_font_file_the_built_in_font_draws_latin_and_the_player_is_told_once()
     {
         using var window = new HiddenWindow();
