@@ -59,4 +59,7 @@ internal sealed class FontMetrics
 
     /// <summary>Advance of a glyph in font units; glyphs past the table share the last advance.</summary>
     public int Advance(int glyph) => advances[Math.Clamp(glyph, 0, advances.Length - 1)];
+
+    /// <summary>Advance in ems; nothing for the missing glyph.</summary>
+    public float AdvanceEm(int glyph) => glyph == 0 ? 0f : Advance(glyph) / (float)UnitsPerEm;
 }

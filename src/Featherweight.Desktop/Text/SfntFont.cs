@@ -39,9 +39,5 @@ internal sealed class SfntFont
         TrueTypeCollection.FaceCount(file) == 1 ? file : TrueTypeCollection.ExtractFace(file, FaceIndex);
 
     /// <summary>Advance of a code point in ems (0 when the face lacks it).</summary>
-    public float AdvanceEm(int codepoint)
-    {
-        int glyph = Cmap.GlyphIndex(codepoint);
-        return glyph == 0 ? 0f : Metrics.Advance(glyph) / (float)Metrics.UnitsPerEm;
-    }
+    public float AdvanceEm(int codepoint) => Metrics.AdvanceEm(Cmap.GlyphIndex(codepoint));
 }
