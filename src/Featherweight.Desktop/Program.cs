@@ -1,6 +1,255 @@
+using Featherweight.Automation;
+using Featherweight.Desktop.Art;
+using Featherweight.Desktop.Audio;
+using Featherweight.Desktop.Rendering;
+using Featherweight.Desktop.Services;
+using Featherweight.Desktop.Settings;
+using Featherweight.Desktop.Storage;
+using Featherweight.Platform;
+using Featherweight.Presentation;
+using Featherweight.Screens;
+
 namespace Featherweight.Desktop;
 
+/// <summary>
+/// The program: reads the command line and the settings, then plays in the window, runs a script in
+/// it, or runs a script headless. Exit status 0 when all went well, 2 for bad input (options, settings,
+/// script, a save that cannot be opened), 1 when the machine cannot run the game (no display).
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const int Ok = 0;
+    public const int CannotRun = 1;
+    public const int BadInput = 2;
+
+    // Headless runs repeat exactly: the same script gives the same draws.
+    private const ulong HeadlessSeed = 1;
+
+    public static int Main(string[] args)
+    {
+        var errors = Console.Error;
+        LaunchOptions options;
+        try
+        {
+            options = LaunchOptions.Parse(args);
+        }
+        catch (UsageException e)
+        {
+            errors.WriteLine($"featherweight: {e.Message}");
+            errors.WriteLine("Try 'featherweight --help' for the options.");
+            return BadInput;
+        }
+        if (options.Help)
+        {
+            Console.Out.Write(LaunchOptions.Usage);
+            return Ok;
+        }
+        if (options.WriteSounds != null)
+        {
+            return WriteSounds(options.WriteSounds, errors);
+        }
+
+        var folders = new UserFolders();
+        AppSettings settings;
+        try
+        {
+            settings = AppSettings.Load(folders.SettingsFile, folders);
+        }
+        catch (SettingsException e)
+        {
+            errors.WriteLine($"featherweight: {e.Message}");
+            errors.WriteLine("The game does not start on settings it cannot read: fix the file or move it away.");
+            return BadInput;
+        }
+
+        DateTime startUtc;
+        try
+        {
+            startUtc = options.Now is { } local ? WallClock.LocalToUtc(local, TimeZoneInfo.Local) : DateTime.UtcNow;
+        }
+        catch (ArgumentException e)
+        {
+            errors.WriteLine($"featherweight: --now: {e.Message}");
+            return BadInput;
+        }
+
+        if (options.Headless && options.Script == null)
+        {
+            errors.WriteLine("featherweight: --headless needs --script FILE (there is nothing to show without a window)");
+            return BadInput;
+        }
+        ScriptFile? script = null;
+        if (options.Script != null)
+        {
+            script = ScriptFile.Open(options.Script, errors);
+            if (script == null)
+            {
+                return BadInput;
+            }
+        }
+
+        using (script)
+        {
+            string? savePath = options.Save != null
+                ? Path.GetFullPath(folders.ExpandHome(options.Save))
+                : options.Headless ? null : settings.SavePath;
+            var launch = new Launch(settings, savePath, errors, openLinks: !options.Headless);
+            return options.Headless
+                ? RunHeadless(launch, script!, startUtc)
+                : RunWindow(launch, script, options.Now != null ? startUtc : null);
+        }
+    }
+
+    private static int RunHeadless(Launch launch, ScriptFile script, DateTime startUtc)
+    {
+        var clock = new ManualClock(startUtc, TimeZoneInfo.Local);
+        HeadlessHost host;
+        var memory = launch.SavePath == null ? new MemoryPrefStore() : null;
+        try
+        {
+            host = new HeadlessHost(clock, () => (IPrefStore?)memory ?? launch.OpenStore(), store => launch.Services(store, clock, new SeededRandom(HeadlessSeed), new RecordingAudio()));
+        }
+        catch (SaveOpenFailure e)
+        {
+            launch.Errors.WriteLine($"featherweight: {e.Message}");
+            return BadInput;
+        }
+        return RunScript(host, script, launch.Errors);
+    }
+
+    private static int RunWindow(Launch launch, ScriptFile? script, DateTime? startUtc)
+    {
+        var clock = new WallClock(startUtc);
+        IPrefStore first;
+        try
+        {
+            // The save is opened before the window, so that a second copy of the game stops at once.
+            first = launch.OpenStore();
+        }
+        catch (SaveOpenFailure e)
+        {
+            launch.Errors.WriteLine($"featherweight: {e.Message}");
+            return BadInput;
+        }
+
+        GameSession? session = null;
+        IDesktopAudio? audio = null;
+        var window = GameWindow.Open(() => session!.Game, () => audio?.Update(), GlyphTexts, launch.Settings.FontPath,
+            ArtRegistry.CreateDefault(DebugErrors(launch.Errors)), launch.Errors, out string? windowError);
+        if (window == null)
+        {
+            (first as IDisposable)?.Dispose();
+            launch.Errors.WriteLine($"featherweight: {windowError}");
+            return CannotRun;
+        }
+
+        audio = AudioFactory.Create();
+        var opened = first;
+        try
+        {
+            session = new GameSession(
+                () => Interlocked.Exchange(ref opened, null) ?? launch.OpenStore(),
+                store => launch.Services(store, clock, new SeededRandom((ulong)Random.Shared.NextInt64()), audio));
+            if (script != null)
+            {
+                return RunScript(new WindowScriptHost(window, session, clock), script, launch.Errors);
+            }
+            while (window.Frame())
+            {
+            }
+            return Ok;
+        }
+        catch (SaveOpenFailure e)
+        {
+            launch.Errors.WriteLine($"featherweight: {e.Message}");
+            return BadInput;
+        }
+        finally
+        {
+            session?.Close();
+            window.Close();
+            audio.Dispose();
+        }
+    }
+
+    private static int RunScript(IScriptHost host, ScriptFile script, TextWriter errors)
+    {
+        var runner = new ScriptRunner(host, Console.Out);
+        try
+        {
+            runner.Run(script.Reader);
+        }
+        catch (ScriptException e)
+        {
+            Console.Out.Flush();
+            errors.WriteLine($"{script.Name}: {e.Message}");
+            host.Quit();
+            return BadInput;
+        }
+        catch (SaveOpenFailure e)
+        {
+            errors.WriteLine($"featherweight: {e.Message}");
+            return BadInput;
+        }
+        if (!runner.Quitted)
+        {
+            host.Quit();
+        }
+        Console.Out.Flush();
+        return Ok;
+    }
+
+    private static int WriteSounds(string dir, TextWriter errors)
+    {
+        try
+        {
+            foreach (string path in SoundExport.WriteAll(dir))
+            {
+                Console.Out.WriteLine(path);
+            }
+            return Ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"featherweight: cannot write the sounds into '{dir}': {e.Message}");
+            return BadInput;
+        }
+    }
+
+    /// <summary>
+    /// The texts whose characters the font must hold: every text table, and the labels of a new game's
+    /// scene (the number formats and what the managers write at start), built on a throwaway store.
+    /// </summary>
+    private static IEnumerable<string> GlyphTexts()
+    {
+        var texts = new HashSet<string>(LocalTexts.AllTexts(), StringComparer.Ordinal);
+        var probe = new Game(new GameServices
+        {
+            Store = new MemoryPrefStore(),
+            Clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc)),
+            Random = new SeededRandom(HeadlessSeed),
+        });
+        foreach (var e in probe.Scene.Root.SelfAndDescendants())
+        {
+            switch (e)
+            {
+                case Label l:
+                    texts.Add(l.Text);
+                    break;
+                case WorldText w:
+                    texts.Add(w.Text);
+                    break;
+            }
+        }
+        return texts;
+    }
+
+    private static TextWriter? DebugErrors(TextWriter errors)
+    {
+#if DEBUG
+        return errors;
+#else
+        return null;
+#endif
+    }
 }

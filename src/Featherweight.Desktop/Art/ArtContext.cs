@@ -1,0 +1,348 @@
+using System.Numerics;
+using Featherweight.Desktop.Text;
+using Featherweight.Platform;
+using Raylib_cs;
+
+namespace Featherweight.Desktop.Art;
+
+/// <summary>
+/// What a picture is drawn with: the time, the element's animator and its parameters, and soft shapes.
+/// Shapes take the current units: reference units, or a design box set with <see cref="Frame"/>.
+/// Colours are multiplied by <see cref="Alpha"/>, so a fading element fades all its art.
+/// One context is reused for every draw, so drawing allocates nothing.
+/// </summary>
+public sealed class ArtContext
+{
+    public const float OutlineWidth = 3.5f;
+
+    private int pushed;
+    private float scale = 1f;
+    private readonly float[] scaleStack = new float[32];
+
+    internal ArtContext(GameFonts? fonts)
+    {
+        Fonts = fonts;
+    }
+
+    /// <summary>The element being drawn.</summary>
+    public Element Element { get; private set; } = null!;
+
+    /// <summary>The element itself when it is an animator, else its nearest animator ancestor.</summary>
+    public Animator? Animator { get; private set; }
+
+    /// <summary>Seconds of game time: the animator's own clock where there is one.</summary>
+    public float Time => Animator?.Time ?? GlobalTime;
+
+    /// <summary>Seconds the game has run, for pictures without an animator.</summary>
+    public float GlobalTime { get; private set; }
+
+    public float Alpha { get; private set; } = 1f;
+
+    /// <summary>A sprite's tint (white for other elements).</summary>
+    public Rgba Tint { get; private set; } = Rgba.White;
+
+    /// <summary>True inside a button that cannot be pressed now.</summary>
+    public bool Disabled { get; private set; }
+
+    /// <summary>The last trigger the animator fired, and how long ago.</summary>
+    public string? Trigger => Animator?.LastTrigger;
+    public float SinceTrigger => Animator?.SinceTrigger ?? float.PositiveInfinity;
+
+    internal GameFonts? Fonts { get; }
+
+    public float Param(string name) => Animator?.GetFloat(name) ?? 0f;
+
+    internal void Begin(Element e, float globalTime, float alpha, bool disabled)
+    {
+        Element = e;
+        GlobalTime = globalTime;
+        Alpha = alpha;
+        Disabled = disabled;
+        Tint = e is Sprite s ? s.Tint : Rgba.White;
+        Animator = null;
+        for (var p = e; p != null; p = p.Parent)
+        {
+            if (p is Animator a)
+            {
+                Animator = a;
+                break;
+            }
+        }
+    }
+
+    /// <summary>Undoes every transform the picture left behind.</summary>
+    internal void End()
+    {
+        while (pushed > 0)
+        {
+            Pop();
+        }
+        scale = 1f;
+    }
+
+    /// <summary>
+    /// From here on, units are those of a design box of the given size, fitted into <paramref name="dest"/>
+    /// (kept in proportion, centred). Undone when the picture ends, or by <see cref="Pop"/>.
+    /// </summary>
+    public void Frame(Rect dest, float designWidth, float designHeight)
+    {
+        float s = MathF.Min(dest.W / designWidth, dest.H / designHeight);
+        Push();
+        Translate(dest.X + (dest.W - designWidth * s) / 2, dest.Y + (dest.H - designHeight * s) / 2);
+        Scale(s, s);
+    }
+
+    public void Push()
+    {
+        if (pushed < scaleStack.Length)
+        {
+            scaleStack[pushed] = scale;
+        }
+        pushed++;
+        Rlgl.PushMatrix();
+    }
+
+    public void Pop()
+    {
+        if (pushed == 0)
+        {
+            return;
+        }
+        pushed--;
+        if (pushed < scaleStack.Length)
+        {
+            scale = scaleStack[pushed];
+        }
+        Rlgl.PopMatrix();
+    }
+
+    public void Translate(float x, float y) => Rlgl.Translatef(x, y, 0);
+
+    /// <summary>Turns what follows about a point, clockwise in degrees as the screen shows it.</summary>
+    public void Rotate(float degrees, float aboutX = 0, float aboutY = 0)
+    {
+        Rlgl.Translatef(aboutX, aboutY, 0);
+        Rlgl.Rotatef(degrees, 0, 0, 1);
+        Rlgl.Translatef(-aboutX, -aboutY, 0);
+    }
+
+    public void Scale(float sx, float sy)
+    {
+        Rlgl.Scalef(sx, sy, 1);
+        scale *= MathF.Sqrt(MathF.Abs(sx * sy));
+    }
+
+    public void Rect(float x, float y, float w, float h, Rgba c) =>
+        Raylib.DrawRectangleRec(new Rectangle(x, y, w, h), C(c));
+
+    public void RoundedRect(float x, float y, float w, float h, float radius, Rgba c)
+    {
+        if (w <= 0 || h <= 0)
+        {
+            return;
+        }
+        float r = MathF.Min(radius, MathF.Min(w, h) / 2);
+        if (r <= 0.01f)
+        {
+            Rect(x, y, w, h, c);
+            return;
+        }
+        Raylib.DrawRectangleRounded(new Rectangle(x, y, w, h), 2 * r / MathF.Min(w, h), Segments(r), C(c));
+    }
+
+    public void RoundedRect(Rect r, float radius, Rgba c) => RoundedRect(r.X, r.Y, r.W, r.H, radius, c);
+
+    /// <summary>A rounded rectangle with the soft outline of the art direction: a darker shade of its fill.</summary>
+    public void RoundedRectOutlined(float x, float y, float w, float h, float radius, Rgba fill, float outline = OutlineWidth)
+    {
+        RoundedRect(x - outline, y - outline, w + 2 * outline, h + 2 * outline, radius + outline, Shade(fill));
+        RoundedRect(x, y, w, h, radius, fill);
+    }
+
+    public void Circle(float cx, float cy, float r, Rgba c)
+    {
+        if (r > 0)
+        {
+            Raylib.DrawCircleSector(new Vector2(cx, cy), r, 0, 360, Segments(r) * 4, C(c));
+        }
+    }
+
+    public void CircleOutlined(float cx, float cy, float r, Rgba fill, float outline = OutlineWidth)
+    {
+        Circle(cx, cy, r + outline, Shade(fill));
+        Circle(cx, cy, r, fill);
+    }
+
+    public void Ellipse(float cx, float cy, float rx, float ry, Rgba c)
+    {
+        if (rx <= 0 || ry <= 0)
+        {
+            return;
+        }
+        // A circle stretched by the matrix keeps its smoothness where DrawEllipse's fixed fan would not.
+        Push();
+        Translate(cx, cy);
+        float r = MathF.Max(rx, ry);
+        Scale(rx / r, ry / r);
+        Circle(0, 0, r, c);
+        Pop();
+    }
+
+    public void EllipseOutlined(float cx, float cy, float rx, float ry, Rgba fill, float outline = OutlineWidth)
+    {
+        Ellipse(cx, cy, rx + outline, ry + outline, Shade(fill));
+        Ellipse(cx, cy, rx, ry, fill);
+    }
+
+    /// <summary>A ring or an arc of one, angles in degrees clockwise from the right.</summary>
+    public void Ring(float cx, float cy, float inner, float outer, float fromDeg, float toDeg, Rgba c) =>
+        Raylib.DrawRing(new Vector2(cx, cy), inner, outer, fromDeg, toDeg, Segments(outer) * 4, C(c));
+
+    public void GradientV(float x, float y, float w, float h, Rgba top, Rgba bottom) =>
+        Raylib.DrawRectangleGradientEx(new Rectangle(x, y, w, h), C(top), C(bottom), C(bottom), C(top));
+
+    public void GradientH(float x, float y, float w, float h, Rgba left, Rgba right) =>
+        Raylib.DrawRectangleGradientEx(new Rectangle(x, y, w, h), C(left), C(left), C(right), C(right));
+
+    /// <summary>A soft round glow: the inner colour fading to the outer one at the rim.</summary>
+    public void Glow(float cx, float cy, float r, Rgba inner, Rgba outer)
+    {
+        var centre = new Vector2(cx, cy);
+        int segments = Segments(r) * 4;
+        var ci = C(inner);
+        var co = C(outer);
+        float step = MathF.Tau / segments;
+        Rlgl.Begin(DrawMode.Triangles);
+        for (int i = 0; i < segments; i++)
+        {
+            var a = centre + r * new Vector2(MathF.Cos(i * step), MathF.Sin(i * step));
+            var b = centre + r * new Vector2(MathF.Cos((i + 1) * step), MathF.Sin((i + 1) * step));
+            Rlgl.Color4ub(ci.R, ci.G, ci.B, ci.A);
+            Rlgl.Vertex2f(centre.X, centre.Y);
+            Rlgl.Color4ub(co.R, co.G, co.B, co.A);
+            Rlgl.Vertex2f(b.X, b.Y);
+            Rlgl.Vertex2f(a.X, a.Y);
+        }
+        Rlgl.End();
+    }
+
+    public void Triangle(float x1, float y1, float x2, float y2, float x3, float y3, Rgba c) =>
+        Raylib.DrawTriangle(new Vector2(x1, y1), new Vector2(x2, y2), new Vector2(x3, y3), C(c));
+
+    /// <summary>A convex shape given by its corners in order.</summary>
+    public void Polygon(ReadOnlySpan<Vector2> corners, Rgba c)
+    {
+        for (int i = 1; i + 1 < corners.Length; i++)
+        {
+            Raylib.DrawTriangle(corners[0], corners[i], corners[i + 1], C(c));
+        }
+    }
+
+    /// <summary>A stroke with round ends, as a pen would draw it.</summary>
+    public void Line(float x1, float y1, float x2, float y2, float width, Rgba c)
+    {
+        Raylib.DrawLineEx(new Vector2(x1, y1), new Vector2(x2, y2), width, C(c));
+        Circle(x1, y1, width / 2, c);
+        Circle(x2, y2, width / 2, c);
+    }
+
+    /// <summary>A rounded limb from one point to another: arms, legs, handles.</summary>
+    public void Capsule(float x1, float y1, float x2, float y2, float radius, Rgba c) => Line(x1, y1, x2, y2, 2 * radius, c);
+
+    /// <summary>A smooth curve through control points (quadratic Bézier), for smiles, brows and hair strands.</summary>
+    public void Curve(float x1, float y1, float cx, float cy, float x2, float y2, float width, Rgba c)
+    {
+        const int steps = 12;
+        float px = x1, py = y1;
+        for (int i = 1; i <= steps; i++)
+        {
+            float t = i / (float)steps, u = 1 - t;
+            float x = u * u * x1 + 2 * u * t * cx + t * t * x2;
+            float y = u * u * y1 + 2 * u * t * cy + t * t * y2;
+            Raylib.DrawLineEx(new Vector2(px, py), new Vector2(x, y), width, C(c));
+            Circle(x, y, width / 2, c);
+            px = x;
+            py = y;
+        }
+        Circle(x1, y1, width / 2, c);
+    }
+
+    /// <summary>A heart whose widest part is <paramref name="size"/> across, centred on the point.</summary>
+    public void Heart(float cx, float cy, float size, Rgba c)
+    {
+        float r = size * 0.27f;
+        Circle(cx - r * 0.92f, cy - size * 0.12f, r, c);
+        Circle(cx + r * 0.92f, cy - size * 0.12f, r, c);
+        Triangle(cx - size * 0.5f, cy - size * 0.05f, cx, cy + size * 0.45f, cx + size * 0.5f, cy - size * 0.05f, c);
+        Rect(cx - r * 0.9f, cy - size * 0.14f, r * 1.8f, size * 0.2f, c);
+    }
+
+    /// <summary>A five-pointed star.</summary>
+    public void Star(float cx, float cy, float outer, Rgba c, float innerRatio = 0.45f)
+    {
+        Span<Vector2> pts = stackalloc Vector2[3];
+        for (int i = 0; i < 5; i++)
+        {
+            float a0 = -MathF.PI / 2 + i * MathF.Tau / 5;
+            float a1 = a0 + MathF.PI / 5;
+            float am = a0 - MathF.PI / 5;
+            var tip = new Vector2(cx + outer * MathF.Cos(a0), cy + outer * MathF.Sin(a0));
+            var left = new Vector2(cx + outer * innerRatio * MathF.Cos(am), cy + outer * innerRatio * MathF.Sin(am));
+            var right = new Vector2(cx + outer * innerRatio * MathF.Cos(a1), cy + outer * innerRatio * MathF.Sin(a1));
+            Raylib.DrawTriangle(new Vector2(cx, cy), left, tip, C(c));
+            Raylib.DrawTriangle(new Vector2(cx, cy), tip, right, C(c));
+        }
+    }
+
+    /// <summary>Text inside a box in the current units (centred on both axes unless aligned otherwise).</summary>
+    public void Text(string text, float x, float y, float w, float h, float size, Rgba c, TextAlign align = TextAlign.Center)
+    {
+        if (Fonts != null && text.Length > 0)
+        {
+            Fonts.DrawText(text, new Rectangle(x, y, w, h), size, C(c), align, VerticalAlign.Middle, wrap: true, pixelScale: scale);
+        }
+    }
+
+    /// <summary>The colour as Raylib takes it, with the context's alpha.</summary>
+    public Color C(Rgba c) => new(c.R, c.G, c.B, (byte)(c.A * Alpha + 0.5f));
+
+    public static Rgba Shade(Rgba c, float amount = 0.2f) =>
+        new((byte)(c.R * (1 - amount)), (byte)(c.G * (1 - amount)), (byte)(c.B * (1 - amount * 0.8f)), c.A);
+
+    public static Rgba Lighten(Rgba c, float amount = 0.3f) =>
+        new((byte)(c.R + (255 - c.R) * amount), (byte)(c.G + (255 - c.G) * amount), (byte)(c.B + (255 - c.B) * amount), c.A);
+
+    public static Rgba WithAlpha(Rgba c, float alpha) => c with { A = (byte)Math.Clamp(alpha * 255f + 0.5f, 0, 255) };
+
+    public static Rgba Mix(Rgba a, Rgba b, float t) => new(
+        (byte)(a.R + (b.R - a.R) * t), (byte)(a.G + (b.G - a.G) * t), (byte)(a.B + (b.B - a.B) * t), (byte)(a.A + (b.A - a.A) * t));
+
+    public static float EaseInOutSine(float t) => -(MathF.Cos(MathF.PI * Math.Clamp(t, 0, 1)) - 1) / 2;
+
+    public static float EaseInOutCubic(float t)
+    {
+        t = Math.Clamp(t, 0, 1);
+        return t < 0.5f ? 4 * t * t * t : 1 - MathF.Pow(-2 * t + 2, 3) / 2;
+    }
+
+    public static float EaseOutCubic(float t) => 1 - MathF.Pow(1 - Math.Clamp(t, 0, 1), 3);
+
+    /// <summary>An eased swing between 0 and 1 and back over one period: breathing, bobbing, loops.</summary>
+    public static float Swing(float time, float period) => EaseInOutSine(PingPong(time / period * 2));
+
+    /// <summary>An eased swing between -1 and 1 over one period.</summary>
+    public static float Sway(float time, float period) => Swing(time, period) * 2 - 1;
+
+    private static float PingPong(float t)
+    {
+        float f = t % 2;
+        if (f < 0)
+        {
+            f += 2;
+        }
+        return f <= 1 ? f : 2 - f;
+    }
+
+    // Enough corner segments to look round at the size the corner is drawn on the target.
+    private int Segments(float radius) => Math.Clamp((int)(radius * scale / 4), 3, 18);
+}

@@ -1,0 +1,11 @@
+namespace Featherweight.Desktop.Art;
+
+/// <summary>The one list of picture families; a new family adds its Register here.</summary>
+internal static class ArtFamilies
+{
+    public static readonly Action<ArtRegistry>[] All =
+    {
+        BackgroundArt.Register,
+        IconArt.Register,
+    };
+}

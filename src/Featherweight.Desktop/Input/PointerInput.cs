@@ -1,0 +1,148 @@
+using System.Numerics;
+using Featherweight.Platform;
+using Featherweight.Screens;
+
+namespace Featherweight.Desktop.Input;
+
+/// <summary>
+/// The mouse as a finger: a press and release without much movement clicks what is under it; a press
+/// that moves further is a drag and scrolls the list it started on; the wheel scrolls the list under it.
+/// Escape is the back key, and losing or regaining the window's focus pauses or resumes the game.
+/// </summary>
+public sealed class PointerInput
+{
+    /// <summary>A press that moves further than this, in reference units, scrolls instead of clicking.</summary>
+    public const float DragThreshold = 12f;
+
+    /// <summary>How far one notch of the wheel scrolls, in reference units.</summary>
+    public const float WheelStep = 120f;
+
+    private Scene? scene;
+    private bool wasDown;
+    private bool pressing;
+    private bool dragging;
+    private bool ignoreUntilUp;
+    private Vector2 downAt;
+    private Vector2 last;
+    private ScrollView? scrollTarget;
+    private bool hadFocus;
+    private bool focused;
+
+    /// <summary>The button held down under the pointer, for its pressed look; null while dragging.</summary>
+    public Button? Pressed { get; private set; }
+
+    /// <summary>What the last click did (for tests and diagnostics).</summary>
+    public PressResult? LastClick { get; private set; }
+
+    public void Update(Game game, in PointerSample s)
+    {
+        if (!ReferenceEquals(scene, game.Scene))
+        {
+            // A rebuilt scene: whatever was held belonged to the old one.
+            scene = game.Scene;
+            Pressed = null;
+            scrollTarget = null;
+            pressing = false;
+            ignoreUntilUp = wasDown;
+        }
+        Focus(game, s.Focused);
+        if (s.Back)
+        {
+            game.PressBack();
+        }
+        if (s.Wheel != 0 && s.OnScreen && ScrollViewUnder(game.Scene, s.Position) is { } list)
+        {
+            list.ScrollBy(-s.Wheel * WheelStep);
+        }
+
+        if (s.Down && !wasDown)
+        {
+            Begin(game.Scene, s);
+        }
+        else if (s.Down && pressing)
+        {
+            Move(s.Position);
+        }
+        else if (!s.Down && wasDown)
+        {
+            End(game);
+        }
+        wasDown = s.Down;
+    }
+
+    private void Begin(Scene scene, in PointerSample s)
+    {
+        ignoreUntilUp = false;
+        pressing = s.OnScreen;
+        dragging = false;
+        downAt = last = s.Position;
+        if (!pressing)
+        {
+            return;
+        }
+        var hit = scene.HitTest(s.Position.X, s.Position.Y);
+        Pressed = hit as Button;
+        scrollTarget = NearestScrollView(hit);
+    }
+
+    private void Move(Vector2 at)
+    {
+        if (!dragging && Vector2.Distance(at, downAt) > DragThreshold)
+        {
+            dragging = true;
+            Pressed = null;
+            // The list follows the finger from where the press began, so the threshold is not lost.
+            scrollTarget?.ScrollBy(downAt.Y - at.Y);
+        }
+        else if (dragging)
+        {
+            scrollTarget?.ScrollBy(last.Y - at.Y);
+        }
+        last = at;
+    }
+
+    private void End(Game game)
+    {
+        bool click = pressing && !dragging && !ignoreUntilUp;
+        pressing = false;
+        dragging = false;
+        Pressed = null;
+        scrollTarget = null;
+        ignoreUntilUp = false;
+        if (click)
+        {
+            LastClick = game.PressAt(downAt.X, downAt.Y);
+        }
+    }
+
+    // The game only hears of focus changes after the window has had focus once: a window that is never
+    // focused (no window manager) would otherwise start paused.
+    private void Focus(Game game, bool now)
+    {
+        if (!hadFocus)
+        {
+            hadFocus = now;
+            focused = now;
+            return;
+        }
+        if (now != focused)
+        {
+            focused = now;
+            game.Pause(!now);
+        }
+    }
+
+    private static ScrollView? ScrollViewUnder(Scene scene, Vector2 at) => NearestScrollView(scene.HitTest(at.X, at.Y));
+
+    private static ScrollView? NearestScrollView(Element? e)
+    {
+        for (var p = e; p != null; p = p.Parent)
+        {
+            if (p is ScrollView sv)
+            {
+                return sv;
+            }
+        }
+        return null;
+    }
+}

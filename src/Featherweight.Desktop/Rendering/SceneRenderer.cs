@@ -1,0 +1,350 @@
+using System.Numerics;
+using Featherweight.Desktop.Art;
+using Featherweight.Desktop.Text;
+using Featherweight.Platform;
+using Featherweight.Screens;
+using Raylib_cs;
+
+namespace Featherweight.Desktop.Rendering;
+
+/// <summary>
+/// Draws a scene in reference units, walking the tree in order: later elements cover earlier ones.
+/// Only shown elements are drawn; scroll views clip their content. Text layouts are kept per element
+/// and remade only when the text, its size or its box changes, so an unchanged frame allocates nothing.
+/// </summary>
+public sealed class SceneRenderer
+{
+    private const int MaxClipDepth = 16;
+    private static readonly Rgba ShadowColour = Rgba.Hex(0xE8A5BC);
+
+    private readonly ArtRegistry art;
+    private readonly GameFonts? fonts;
+    private readonly ArtContext ctx;
+    private readonly FloatingTexts floating = new();
+    private readonly Dictionary<Element, TextBlock> texts = new(ReferenceEqualityComparer.Instance);
+    private readonly Rect[] clips = new Rect[MaxClipDepth];
+    private readonly float lineEm;
+    private int clipDepth;
+    private float now;
+    private Scene? scene;
+    private Element? canvas;
+
+    public SceneRenderer(ArtRegistry art, GameFonts? fonts)
+    {
+        this.art = art;
+        this.fonts = fonts;
+        ctx = new ArtContext(fonts);
+        lineEm = fonts == null ? 1.2f : fonts.MeasureText("Hg", 100).Y / 100f;
+    }
+
+    /// <summary>The button the pointer holds down, drawn pressed.</summary>
+    public Button? Pressed { get; set; }
+
+    /// <summary>How many text layouts are kept (one per label being shown).</summary>
+    public int CachedTexts => texts.Count;
+
+    /// <summary>Forgets what belonged to the scene before a rebuild.</summary>
+    public void Reset()
+    {
+        texts.Clear();
+        floating.Clear();
+        Pressed = null;
+    }
+
+    /// <summary>Draws the whole scene into the current target, which is the reference screen's size.</summary>
+    public void Draw(Scene scene, float time)
+    {
+        if (!ReferenceEquals(this.scene, scene))
+        {
+            Reset();
+            this.scene = scene;
+            canvas = scene.Find("AlbaManager.mainCanvas");
+        }
+        now = time;
+        floating.Update(scene, canvas, now);
+        Rlgl.DisableBackfaceCulling();
+        clipDepth = 0;
+        clips[0] = new Rect(0, 0, Scene.Width, Scene.Height);
+        Walk(scene.Root, 0, 0, 1f, false);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private void Walk(Element e, float px, float py, float alpha, bool disabled)
+    {
+        if (!e.Active)
+        {
+            return;
+        }
+        float x = px + e.Rect.X, y = py + e.Rect.Y;
+        if (canvas != null && ReferenceEquals(e.Parent, canvas) && floating.TryGet(e, now, out float dy, out float fade))
+        {
+            y += dy;
+            alpha *= fade;
+        }
+        var r = new Rect(x, y, e.Rect.W, e.Rect.H);
+        // Inside a scroll view whole rows fall outside the viewport; skip them and what they hold.
+        if (clipDepth > 0 && !Overlaps(r, clips[clipDepth]))
+        {
+            return;
+        }
+
+        DrawSelf(e, r, alpha, disabled);
+
+        bool innerDisabled = disabled || e is Button { Interactable: false, IsTapArea: false };
+        var children = e.Children;
+        if (e is ScrollView sv)
+        {
+            PushClip(r);
+            for (int i = 0; i < children.Count; i++)
+            {
+                var c = children[i];
+                float offset = ReferenceEquals(c, sv.Content) ? -sv.ScrollY : 0;
+                Walk(c, x, y + offset, alpha, innerDisabled);
+            }
+            PopClip();
+            return;
+        }
+        float pressShift = e is Button b && IsPressed(b) ? 3f : 0f;
+        for (int i = 0; i < children.Count; i++)
+        {
+            Walk(children[i], x, y + pressShift, alpha, innerDisabled);
+        }
+    }
+
+    private void DrawSelf(Element e, Rect r, float alpha, bool disabled)
+    {
+        switch (e)
+        {
+            case Button b:
+                DrawButton(b, r, alpha);
+                break;
+            case Slider s:
+                DrawSlider(s, r, alpha);
+                break;
+            default:
+                DrawPanel(e, r, e.Fill, alpha, e.Shadow);
+                break;
+        }
+        if (e.ArtKey is { Length: > 0 } key && alpha > 0.004f)
+        {
+            float tintAlpha = e is Sprite sp ? sp.Tint.A / 255f : 1f;
+            ctx.Begin(e, now, alpha * tintAlpha, disabled);
+            art.Draw(ctx, e, key, r);
+            ctx.End();
+        }
+        switch (e)
+        {
+            case Label l:
+                DrawLabel(l, r, alpha, disabled);
+                break;
+            case WorldText w:
+                DrawWorldText(w, r, alpha);
+                break;
+        }
+    }
+
+    private void DrawPanel(Element e, Rect r, Rgba fill, float alpha, bool shadow)
+    {
+        if (fill.A == 0 || alpha <= 0.004f)
+        {
+            return;
+        }
+        if (shadow)
+        {
+            DrawShadow(r, e.CornerRadius, alpha * fill.A / 255f);
+        }
+        RoundedRect(r, e.CornerRadius, fill, alpha);
+    }
+
+    private void DrawButton(Button b, Rect r, float alpha)
+    {
+        if (b.IsTapArea || b.Fill.A == 0)
+        {
+            return;
+        }
+        bool pressed = IsPressed(b);
+        Rgba fill;
+        if (!b.Interactable)
+        {
+            fill = Palette.Disabled with { A = b.Fill.A };
+        }
+        else
+        {
+            fill = Multiply(b.Fill, b.ImageColor);
+            if (pressed)
+            {
+                fill = fill == Palette.Primary ? Palette.PrimaryPressed : ArtContext.Shade(fill, 0.1f);
+            }
+        }
+        if (pressed)
+        {
+            var down = r.Offset(0, 3);
+            if (b.Shadow)
+            {
+                DrawShadow(down with { H = down.H - 4 }, b.CornerRadius, alpha * 0.6f);
+            }
+            RoundedRect(down, b.CornerRadius, fill, alpha);
+            return;
+        }
+        if (b.Shadow)
+        {
+            DrawShadow(r, b.CornerRadius, alpha * fill.A / 255f);
+        }
+        RoundedRect(r, b.CornerRadius, fill, alpha);
+        // A soft sheen on the upper half keeps coloured buttons from looking flat.
+        if (b.Interactable && b.CornerRadius > 0 && fill.A == 255 && r.H >= 40)
+        {
+            float inset = MathF.Min(b.CornerRadius * 0.5f, 10);
+            RoundedRect(new Rect(r.X + inset, r.Y + 4, r.W - 2 * inset, r.H * 0.42f), MathF.Max(4, b.CornerRadius - inset),
+                new Rgba(255, 255, 255, 34), alpha);
+        }
+    }
+
+    private void DrawSlider(Slider s, Rect r, float alpha)
+    {
+        if (s.Fill.A > 0)
+        {
+            DrawPanel(s, r, s.Fill, alpha, s.Shadow);
+        }
+        float radius = r.H / 2;
+        RoundedRect(r, radius, s.BackColor, alpha);
+        float frac = s.MaxValue > 0 ? Math.Clamp(s.Value / s.MaxValue, 0, 1) : 0;
+        if (frac <= 0)
+        {
+            return;
+        }
+        float inset = MathF.Min(6, r.H * 0.12f);
+        float innerH = r.H - 2 * inset;
+        float w = MathF.Max(innerH, (r.W - 2 * inset) * frac);
+        var fill = new Rect(r.X + inset, r.Y + inset, w, innerH);
+        RoundedRect(fill, innerH / 2, s.FillColor, alpha);
+        RoundedRect(new Rect(fill.X + innerH * 0.25f, fill.Y + innerH * 0.14f, MathF.Max(0, fill.W - innerH * 0.5f), innerH * 0.28f),
+            innerH * 0.14f, new Rgba(255, 255, 255, 80), alpha);
+    }
+
+    private void DrawLabel(Label l, Rect r, float alpha, bool disabled)
+    {
+        if (fonts == null || l.Text.Length == 0 || alpha <= 0.004f)
+        {
+            return;
+        }
+        var block = Layout(l, l.Text, l.FontSize, r);
+        var colour = disabled ? Palette.DisabledText with { A = l.Color.A } : l.Color;
+        DrawBlock(block, r, colour, l.Align, alpha, l.Bold);
+    }
+
+    private void DrawWorldText(WorldText w, Rect r, float alpha)
+    {
+        if (fonts == null || w.Text.Length == 0 || alpha <= 0.004f)
+        {
+            return;
+        }
+        var block = Layout(w, w.Text, w.BaseFontSize * w.CharacterSize, r);
+        DrawBlock(block, r, w.Color, TextAlign.Center, alpha, false);
+    }
+
+    private void DrawBlock(TextBlock block, Rect r, Rgba colour, TextAlign align, float alpha, bool bold)
+    {
+        var c = Fade(colour, alpha);
+        var box = new Rectangle(r.X, r.Y, r.W, r.H);
+        fonts!.Draw(block.Layout, box, c, align, VerticalAlign.Middle);
+        if (bold)
+        {
+            // The font has one weight; a second pass a hair to the right gives labels their weight.
+            float shift = MathF.Max(0.8f, block.Layout.Size * 0.028f);
+            fonts.Draw(block.Layout, new Rectangle(r.X + shift, r.Y, r.W, r.H), c, align, VerticalAlign.Middle);
+        }
+    }
+
+    private TextBlock Layout(Element e, string text, float size, Rect r)
+    {
+        if (texts.TryGetValue(e, out var block) && block.Version == e.Version && ReferenceEquals(block.Text, text)
+            && block.Size == size && block.Width == r.W && block.Height == r.H)
+        {
+            return block;
+        }
+        // Boxes with room for two lines wrap long texts; one-line boxes (numbers, captions) shrink instead.
+        bool wrap = r.H >= 1.8f * size * lineEm || text.Contains('\n');
+        var layout = fonts!.LayoutInBox(text, size, MathF.Max(1, r.W), r.H > 0 ? r.H : float.PositiveInfinity, wrap);
+        block = new TextBlock(e.Version, text, size, r.W, r.H, layout);
+        texts[e] = block;
+        return block;
+    }
+
+    private void DrawShadow(Rect r, float radius, float alpha)
+    {
+        // Three widening layers make a soft shadow that adds up to about a quarter of the shadow colour.
+        ReadOnlySpan<float> spread = stackalloc float[] { 2f, 6f, 11f };
+        ReadOnlySpan<float> drop = stackalloc float[] { 4f, 7f, 10f };
+        ReadOnlySpan<float> weight = stackalloc float[] { 0.12f, 0.08f, 0.06f };
+        for (int i = 0; i < 3; i++)
+        {
+            var s = new Rect(r.X - spread[i], r.Y + drop[i] - spread[i] * 0.5f, r.W + 2 * spread[i], r.H + spread[i]);
+            RoundedRect(s, radius + spread[i], ShadowColour with { A = (byte)(255 * weight[i]) }, alpha);
+        }
+    }
+
+    private static void RoundedRect(Rect r, float radius, Rgba c, float alpha)
+    {
+        if (r.W <= 0 || r.H <= 0)
+        {
+            return;
+        }
+        var colour = Fade(c, alpha);
+        float rad = MathF.Min(radius, MathF.Min(r.W, r.H) / 2);
+        var rect = new Rectangle(r.X, r.Y, r.W, r.H);
+        if (rad < 0.5f)
+        {
+            Raylib.DrawRectangleRec(rect, colour);
+            return;
+        }
+        Raylib.DrawRectangleRounded(rect, 2 * rad / MathF.Min(r.W, r.H), Math.Clamp((int)(rad / 3), 4, 16), colour);
+    }
+
+    private bool IsPressed(Button b) => ReferenceEquals(b, Pressed) && b.Interactable && !b.IsTapArea;
+
+    private void PushClip(Rect r)
+    {
+        var clip = Intersect(clips[clipDepth], r);
+        if (clipDepth + 1 < MaxClipDepth)
+        {
+            clipDepth++;
+        }
+        clips[clipDepth] = clip;
+        Scissor(clip);
+    }
+
+    private void PopClip()
+    {
+        clipDepth--;
+        if (clipDepth > 0)
+        {
+            Scissor(clips[clipDepth]);
+        }
+        else
+        {
+            clipDepth = 0;
+            Raylib.EndScissorMode();
+        }
+    }
+
+    // The target is the reference screen at one pixel per unit, so reference units are scissor pixels.
+    private static void Scissor(Rect clip)
+    {
+        int x0 = (int)MathF.Floor(clip.X), y0 = (int)MathF.Floor(clip.Y);
+        int x1 = (int)MathF.Ceiling(clip.X + clip.W), y1 = (int)MathF.Ceiling(clip.Y + clip.H);
+        Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    private static Rect Intersect(Rect a, Rect b) => a.Intersect(b);
+
+    private static bool Overlaps(Rect a, Rect b) =>
+        a.X < b.X + b.W && b.X < a.X + a.W && a.Y < b.Y + b.H && b.Y < a.Y + a.H;
+
+    private static Rgba Multiply(Rgba a, Rgba b) =>
+        new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
+
+    private static Color Fade(Rgba c, float alpha) => new(c.R, c.G, c.B, (byte)(c.A * alpha + 0.5f));
+
+    private sealed record TextBlock(int Version, string Text, float Size, float Width, float Height, TextLayout Layout);
+}

@@ -1,0 +1,140 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Featherweight.Desktop.Services;
+using Featherweight.Platform;
+
+namespace Featherweight.Desktop.Settings;
+
+/// <summary>
+/// What the player may set in settings.json. Every value has a default, so the file is optional and
+/// may hold only what differs. A file that cannot be read as settings is an error, never ignored.
+/// </summary>
+public sealed record AppSettings
+{
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectNullableAnnotations = true,
+    };
+
+    public LinkSettings Links { get; init; } = new();
+    public AdSettings Ads { get; init; } = new();
+
+    /// <summary>This game's identifier, which the games portal address carries.</summary>
+    public string ApplicationId { get; init; } = "com.featherweight.diet";
+
+    /// <summary>A font file to use instead of the one fontconfig finds; null to let fontconfig choose.</summary>
+    public string? FontPath { get; init; }
+
+    /// <summary>The save file; empty in the file means the default under the user's data folder.</summary>
+    public string SavePath { get; init; } = "";
+
+    public GameSettings ToGameSettings() => new()
+    {
+        StorePageUrl = Links.StorePage,
+        GamesPortalUrl = Links.GamesPortal,
+        SocialPageUrl = Links.SocialPage,
+        SiblingGameUrl = Links.SiblingGame,
+        ApplicationId = ApplicationId,
+    };
+
+    /// <summary>The defaults, with the save in its default place.</summary>
+    public static AppSettings Defaults(UserFolders folders) => new() { SavePath = folders.DefaultSave };
+
+    /// <summary>Reads the settings file; a missing file gives the defaults.</summary>
+    /// <exception cref="SettingsException">The file exists but is unreadable, malformed or holds a bad value.</exception>
+    public static AppSettings Load(string path, UserFolders folders)
+    {
+        string text;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return Defaults(folders);
+            }
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SettingsException(path, $"{path}: cannot read the settings: {e.Message}", e);
+        }
+        return Parse(text, path, folders);
+    }
+
+    public static AppSettings Parse(string json, string path, UserFolders folders)
+    {
+        AppSettings? read;
+        try
+        {
+            read = JsonSerializer.Deserialize<AppSettings>(json, Json);
+        }
+        catch (JsonException e)
+        {
+            throw new SettingsException(path, $"{path}: {Where(e)}{Reason(e)}", e);
+        }
+        if (read == null)
+        {
+            throw new SettingsException(path, $"{path}: the settings must be a JSON object such as {{ \"fontPath\": \"...\" }}, not null");
+        }
+        return read.Checked(path, folders);
+    }
+
+    private AppSettings Checked(string path, UserFolders folders)
+    {
+        CheckLink(path, "links.storePage", Links.StorePage);
+        CheckLink(path, "links.gamesPortal", Links.GamesPortal);
+        CheckLink(path, "links.socialPage", Links.SocialPage);
+        CheckLink(path, "links.siblingGame", Links.SiblingGame);
+        string save = SavePath.Length == 0 ? folders.DefaultSave : folders.ExpandHome(SavePath);
+        if (!Path.IsPathRooted(save))
+        {
+            throw new SettingsException(path, $"{path}: savePath \"{SavePath}\" must be an absolute path (or start with ~/)");
+        }
+        string? font = FontPath is { Length: > 0 } f ? folders.ExpandHome(f) : null;
+        return this with { SavePath = save, FontPath = font };
+    }
+
+    private static void CheckLink(string path, string key, string value)
+    {
+        if (!UrlOpener.IsWebAddress(value))
+        {
+            throw new SettingsException(path, $"{path}: {key} \"{value}\" is not an http or https address");
+        }
+    }
+
+    private static string Where(JsonException e) =>
+        e.LineNumber is long line ? $"line {line + 1}, position {e.BytePositionInLine + 1}: " : "";
+
+    // The serializer's own message names .NET types and repeats the position; say it in the file's terms.
+    private static string Reason(JsonException e)
+    {
+        string key = e.Path is { Length: > 2 } p ? p[2..] : "";
+        string message = e.Message;
+        if (message.Contains("could not be mapped", StringComparison.Ordinal))
+        {
+            return $"unknown setting '{UnmappedName(message) ?? key}'";
+        }
+        if (message.Contains("could not be converted", StringComparison.Ordinal) || message.Contains("null", StringComparison.Ordinal) && key.Length > 0)
+        {
+            return $"'{key}' must be {Expected(key)}";
+        }
+        int cut = message.IndexOf(" Path:", StringComparison.Ordinal);
+        if (cut < 0)
+        {
+            cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
+        }
+        return (cut >= 0 ? message[..cut] : message).TrimEnd('.') + (key.Length > 0 ? $" (at '{key}')" : "");
+    }
+
+    private static string? UnmappedName(string message)
+    {
+        int a = message.IndexOf('\'');
+        int b = a >= 0 ? message.IndexOf('\'', a + 1) : -1;
+        return b > a ? message[(a + 1)..b] : null;
+    }
+
+    private static string Expected(string key) => key is "links" or "ads" ? "an object { ... }" : "a text in quotes";
+}

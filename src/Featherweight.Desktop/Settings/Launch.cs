@@ -1,0 +1,66 @@
+using Featherweight.Desktop.Services;
+using Featherweight.Desktop.Storage;
+using Featherweight.Platform;
+
+namespace Featherweight.Desktop.Settings;
+
+/// <summary>What every launch of the game in this run shares: the settings, the save file and where to complain.</summary>
+public sealed class Launch
+{
+    private readonly UrlOpener opener;
+
+    /// <param name="savePath">The save file; null for a run without one (headless, in memory).</param>
+    /// <param name="openLinks">False when web addresses are only checked and told, never opened (headless).</param>
+    public Launch(AppSettings settings, string? savePath, TextWriter errors, bool openLinks = true)
+    {
+        Settings = settings;
+        SavePath = savePath;
+        Errors = errors;
+        opener = openLinks ? new UrlOpener(errors: errors) : new UrlOpener(TellInstead, errors);
+    }
+
+    public AppSettings Settings { get; }
+    public string? SavePath { get; }
+    public TextWriter Errors { get; }
+
+    /// <exception cref="SaveOpenFailure">With a message that names the save and what is wrong.</exception>
+    public SqlitePrefStore OpenStore()
+    {
+        string path = SavePath ?? throw new InvalidOperationException("this run has no save file");
+        SqlitePrefStore store;
+        try
+        {
+            store = new SqlitePrefStore(path);
+        }
+        catch (SaveStoreException e)
+        {
+            throw new SaveOpenFailure(e.Message, e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveOpenFailure($"cannot open the save '{path}': {e.Message}", e);
+        }
+        if (store.OpenReport.PlayerMustBeTold)
+        {
+            Errors.WriteLine($"featherweight: {store.OpenReport.Message}");
+        }
+        store.Warning += message => Errors.WriteLine($"featherweight: {message}");
+        return store;
+    }
+
+    public GameServices Services(IPrefStore store, IClock clock, IGameRandom random, IAudioOutput audio) => new()
+    {
+        Store = store,
+        Clock = clock,
+        Random = random,
+        Audio = audio,
+        Settings = Settings.ToGameSettings(),
+        OpenUrl = url => opener.Open(url),
+    };
+
+    private bool TellInstead(System.Diagnostics.ProcessStartInfo info)
+    {
+        Errors.WriteLine($"featherweight: headless, so not opening {info.ArgumentList[0]}");
+        return true;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+
+namespace Featherweight.Desktop.Settings;
+
+/// <summary>The command line of the program.</summary>
+public sealed record LaunchOptions
+{
+    public const string Usage =
+        """
+        Usage: featherweight [options]
+
+          --script FILE        run the automation commands of FILE ('-' reads standard input)
+          --headless           no window: a simulated clock, as fast as the machine allows
+          --save PATH          the save file to use
+          --now TIME           the local time at launch, e.g. 2026-12-23T10:00:00
+          --write-sounds DIR   write every sound effect and music loop as WAV files into DIR, then exit
+          --help               show this text
+
+        Without options the game opens its window and plays.
+        """;
+
+    public bool Headless { get; init; }
+    public string? Script { get; init; }
+    public string? Save { get; init; }
+
+    /// <summary>The local wall-clock time to start at; null for the real time.</summary>
+    public DateTime? Now { get; init; }
+
+    public string? WriteSounds { get; init; }
+    public bool Help { get; init; }
+
+    /// <exception cref="UsageException">An unknown option, a missing value or a bad time.</exception>
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? inline = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg[..eq];
+                inline = arg[(eq + 1)..];
+            }
+            string Value()
+            {
+                if (inline != null)
+                {
+                    return inline.Length > 0 ? inline : throw new UsageException($"{name} needs a value");
+                }
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    throw new UsageException($"{name} needs a value");
+                }
+                return args[++i];
+            }
+            void NoValue()
+            {
+                if (inline != null)
+                {
+                    throw new UsageException($"{name} takes no value");
+                }
+            }
+            switch (name)
+            {
+                case "--headless": NoValue(); o = o with { Headless = true }; break;
+                case "--help" or "-h": NoValue(); o = o with { Help = true }; break;
+                case "--script": o = o with { Script = Value() }; break;
+                case "--save": o = o with { Save = Value() }; break;
+                case "--now": o = o with { Now = ParseNow(Value()) }; break;
+                case "--write-sounds": o = o with { WriteSounds = Value() }; break;
+                default:
+                    throw new UsageException(arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
+            }
+        }
+        return o;
+    }
+
+    private static DateTime ParseNow(string s)
+    {
+        string[] formats = { "yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd HH:mm:ss", "yyyy-MM-dd" };
+        if (DateTime.TryParseExact(s, formats, CultureInfo.InvariantCulture, DateTimeStyles.None, out var t))
+        {
+            return DateTime.SpecifyKind(t, DateTimeKind.Unspecified);
+        }
+        throw new UsageException($"--now '{s}' is not a local time such as 2026-12-23T10:00:00");
+    }
+}
