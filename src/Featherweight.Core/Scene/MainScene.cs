@@ -89,6 +89,7 @@ public sealed class MainScene
 
         TopBarLayout.Build(this);
         StageLayout.Build(this);
+        HeroineLayout.Build(this);
         TabsLayout.Build(this);
         JobTabLayout.Build(this);
         MealTabLayout.Build(this);
