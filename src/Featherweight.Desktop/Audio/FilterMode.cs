@@ -1,0 +1,8 @@
+namespace Featherweight.Desktop.Audio;
+
+public enum FilterMode
+{
+    LowPass,
+    BandPass,
+    HighPass,
+}

@@ -1,0 +1,22 @@
+namespace Featherweight.Desktop.Audio;
+
+/// <summary>A written tune: note names such as "E5", one row per bar.</summary>
+public sealed class MelodyTrack : SongTrack
+{
+    private readonly string[] rows;
+
+    public MelodyTrack(Instrument instrument, float gain, string[] rows)
+        : base(instrument, gain)
+    {
+        this.rows = rows;
+    }
+
+    public override IReadOnlyList<StepNote> Notes(IReadOnlyList<Chord> chords)
+    {
+        if (rows.Length != chords.Count)
+        {
+            throw new FormatException($"The tune has {rows.Length} bars, the chords {chords.Count}");
+        }
+        return PatternParser.Notes(rows, (token, _) => (Pitch.Frequency(Pitch.Parse(token)), 1f));
+    }
+}

@@ -1,0 +1,9 @@
+namespace Featherweight.Desktop.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}
