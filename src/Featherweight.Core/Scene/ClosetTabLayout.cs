@@ -76,9 +76,9 @@ internal static class ClosetTabLayout
         var row = UiKit.Row(content, $"MainScene.outfitRow[{n}]", 0, "icon.outfit." + n);
         row.Rect = row.Rect with { Y = y };
         FashionTable.TryCharm(number, out int charm);
-        var pill = row.Add(new Element($"MainScene.outfitCharmPill[{n}]", new Rect(156, 46, 300, 68)) { Fill = Palette.SoftPink, CornerRadius = 34 });
+        var pill = row.Add(new Element($"MainScene.outfitCharmPill[{n}]", new Rect(156, 46, 260, 68)) { Fill = Palette.SoftPink, CornerRadius = 34 });
         UiKit.Icon(pill, $"MainScene.outfitCharmIcon[{n}]", new Rect(10, 6, 56, 56), "icon.charm");
-        UiKit.Text(pill, $"MainScene.outfitCharm[{n}]", new Rect(72, 0, 216, 68), charm.ToString(CultureInfo.InvariantCulture), 40, TextAlign.Left, Palette.Charm).Bold = true;
+        UiKit.Text(pill, $"MainScene.outfitCharm[{n}]", new Rect(72, 0, 176, 68), charm.ToString(CultureInfo.InvariantCulture), 40, TextAlign.Left, Palette.Charm).Bold = true;
         return row;
     }
 
@@ -126,7 +126,7 @@ internal static class ClosetTabLayout
     private static void LockPanel(MainScene s, Element row, int k)
     {
         var cover = row.Add(new Element($"FashionManager.lockPanels[{k}]", new Rect(0, 0, row.Rect.W, row.Rect.H)));
-        cover.Fill = Rgba.Hex(0xFFFFFF, 190);
+        cover.Fill = Rgba.Hex(0xFFFFFF, 215);
         cover.CornerRadius = 24;
         cover.RaycastTarget = true;
         UiKit.Icon(cover, $"FashionManager.lockPanels[{k}].icon", new Rect(150, 48, 64, 64), "icon.lock");
@@ -137,7 +137,7 @@ internal static class ClosetTabLayout
     private static Element NormalCover(MainScene s, Element content, float top, float bottom)
     {
         var cover = content.Add(new Element("FashionManager.normalLockPanel", new Rect(Gap, top, content.Rect.W - 2 * Gap, bottom - top)));
-        cover.Fill = Rgba.Hex(0xFFF1F5, 225);
+        cover.Fill = Rgba.Hex(0xFFF1F5, 248);
         cover.CornerRadius = 24;
         cover.RaycastTarget = true;
         cover.Active = false;

@@ -11,7 +11,7 @@ namespace Featherweight.Screens;
 internal static class HairPanelLayout
 {
     private const float CardW = 960;
-    private const float CardH = 1440;
+    private const float CardH = 1400;
     private const float CellW = 280;
     private const float CellH = 390;
     private const float CellGap = 20;
@@ -78,7 +78,7 @@ internal static class HairPanelLayout
     {
         var cell = card.Children.First(c => c.Name == $"MainScene.hairCell[{style.ToString(CultureInfo.InvariantCulture)}]");
         var cover = card.Add(new Element(name, cell.Rect));
-        cover.Fill = Rgba.Hex(0xFFFFFF, 200);
+        cover.Fill = Rgba.Hex(0xFFFFFF, 235);
         cover.CornerRadius = 24;
         cover.RaycastTarget = true;
         UiKit.Icon(cover, name + ".icon", new Rect((CellW - 96) / 2, 70, 96, 96), "icon.lock");
