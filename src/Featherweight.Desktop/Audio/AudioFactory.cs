@@ -1,0 +1,29 @@
+using Raylib_cs;
+
+namespace Featherweight.Desktop.Audio;
+
+/// <summary>Opens the sound device; without one the game runs silently and says so once.</summary>
+public static class AudioFactory
+{
+    public const string NoDeviceMessage = "Sound is off: no audio device could be opened.";
+
+    public static IDesktopAudio Create() => Create(new SoundBank());
+
+    public static IDesktopAudio Create(SoundBank bank) => Create(OpenDevice, () => new RaylibAudioOutput(bank), Console.Error);
+
+    internal static IDesktopAudio Create(Func<bool> openDevice, Func<IDesktopAudio> audible, TextWriter errors)
+    {
+        if (openDevice())
+        {
+            return audible();
+        }
+        errors.WriteLine(NoDeviceMessage);
+        return new SilentAudio();
+    }
+
+    private static bool OpenDevice()
+    {
+        Raylib.InitAudioDevice();
+        return Raylib.IsAudioDeviceReady();
+    }
+}

@@ -1,0 +1,13 @@
+using Featherweight.Platform;
+
+namespace Featherweight.Desktop.Audio;
+
+/// <summary>The game's audio as the program holds it: the three sources, a per-frame update and clean-up.</summary>
+public interface IDesktopAudio : IAudioOutput, IDisposable
+{
+    /// <summary>False when the game runs without a sound device.</summary>
+    bool Audible { get; }
+
+    /// <summary>Feeds the music streams; call once a frame.</summary>
+    void Update();
+}
