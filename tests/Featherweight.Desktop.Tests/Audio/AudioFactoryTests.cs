@@ -1,0 +1,42 @@
+using Featherweight.Desktop.Audio;
+
+namespace Featherweight.Desktop.Tests.Audio;
+
+public sealed class AudioFactoryTests
+{
+    [Fact]
+    public void Without_a_device_the_game_gets_silent_audio_and_one_line_saying_so()
+    {
+        var errors = new StringWriter();
+        bool madeAudible = false;
+        using var audio = AudioFactory.Create(() => false, () => { madeAudible = true; return new SilentAudio(); }, errors);
+        Assert.IsType<SilentAudio>(audio);
+        Assert.False(audio.Audible);
+        Assert.False(madeAudible);
+        Assert.Equal(AudioFactory.NoDeviceMessage + Environment.NewLine, errors.ToString());
+    }
+
+    [Fact]
+    public void With_a_device_the_factory_hands_back_the_audible_output_quietly()
+    {
+        var errors = new StringWriter();
+        var audible = new SilentAudio();
+        using var audio = AudioFactory.Create(() => true, () => audible, errors);
+        Assert.Same(audible, audio);
+        Assert.Equal("", errors.ToString());
+    }
+
+    [Fact]
+    public void Silent_sources_keep_their_mute_flag_and_music_clip()
+    {
+        var audio = new SilentAudio();
+        audio.Music.Mute = true;
+        audio.Music.PlayMusic("mainSound1");
+        audio.Sfx.PlayOneShot("buttonPushSound", 3);
+        audio.Update();
+        Assert.True(audio.Music.Mute);
+        Assert.False(audio.Sfx.Mute);
+        Assert.Equal("mainSound1", audio.Music.MusicClip);
+        Assert.Null(audio.Exer.MusicClip);
+    }
+}
