@@ -159,8 +159,9 @@ public sealed partial class DataManager : IAwake, IStart, IUpdate, IQuitHandler
             return;
         }
         var now = ctx.LocalNow;
+        DateTime then = default;
         bool readable = long.TryParse(Store.GetString(SaveKeys.SaveTime), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long code)
-            & DateCode.TryDecodeLocal(code, ctx.Clock.Zone, out var then);
+            && DateCode.TryDecodeLocal(code, ctx.Clock.Zone, out then);
         Store.SetInt(SaveKeys.CheckTime, 0);
         // An unreadable quit time pays nothing: there is no interval to measure.
         if (readable)
@@ -198,14 +199,20 @@ public sealed partial class DataManager : IAwake, IStart, IUpdate, IQuitHandler
         addGoldTxt.Text = ChangeNumber(addGold);
         addHealthTxt.Text = ChangeNumber(addHealth);
         noticePanel.SetActive(true);
-        // The sums wrap as the counters' own arithmetic does; a stay long enough to overflow does not occur.
-        gold += addGold;
-        health += addHealth;
+        gold = AddCapped(gold, addGold);
+        health = AddCapped(health, addHealth);
         SetGold(gold);
         SetHealth(health);
     }
 
     private static ulong ToCount(double v) => v >= 18446744073709551615.0 ? ulong.MaxValue : (ulong)v;
+
+    // A counter held at its maximum (an oversized save) stays there rather than wrapping round to almost nothing.
+    private static ulong AddCapped(ulong count, ulong add)
+    {
+        ulong sum = count + add;
+        return sum < count ? ulong.MaxValue : sum;
+    }
 
     public void Update(float dt)
     {
