@@ -1,32 +1,373 @@
 using Featherweight.Platform;
+using Featherweight.Presentation;
+using Featherweight.State;
 
 namespace Featherweight.Earning;
 
 /// <summary>The part-time jobs: taps pay gold, gold buys job levels.</summary>
-public sealed partial class AlbaManager
+public sealed partial class AlbaManager : IUpdate
 {
+    public const string GoldTextTemplate = "GoldText";
+
+    private const float AutoTapSeconds = 30f;
+    private const float DoubleGoldSeconds = 60f;
+    private const float AutoTapInterval = 0.1f;
+    private const float GoldTextSeconds = 0.3f;
+    private const float HintSeconds = 3.5f;
+    private const float HintY = 19.5f;
+
     private readonly GameContext ctx;
+
+    // Row texts depend only on job, level and language, so each is formatted once; a tap then
+    // rewrites the rows without building a string.
+    private readonly string?[][][] rewardTexts = TextCache();
+    private readonly string?[][][] gainTexts = TextCache();
+    private readonly string?[][][] priceTexts = TextCache();
+    private ulong totalTextValue = ulong.MaxValue;
+    private int totalTextLanguage;
+    private string totalText = "";
 
     public AlbaManager(GameContext ctx)
     {
         this.ctx = ctx;
+        albaLv = new int[AlbaTable.JobCount];
+        albaReward = new int[AlbaTable.JobCount];
+        addReward = new int[AlbaTable.JobCount];
+        upgradeGold = new ulong[AlbaTable.JobCount];
     }
 
+    public Element mainCanvas = null!;
+    public Label[] rewardTxt = null!;
+    public Label[] addRewardTxt = null!;
+    public Label[] upgradeTxt = null!;
+    public Label totalRewardTxt = null!;
+    public Button[] albaBtns = null!;
+    public Element newImage = null!;
+    public DataManager dataMgr = null!;
+    public ShopManager shopMgr = null!;
+    public SoundManager soundMgr = null!;
+    public ulong totalAlbaReward;
+    public int[] albaLv;
+    public int[] albaReward;
+    public int[] addReward;
+    public ulong[] upgradeGold;
     public bool touchStart = true;
+    public Element albaSkillImg_1 = null!;
+    public Element albaSkillImg_2 = null!;
+    public Slider albaTimeSlider_1 = null!;
+    public Slider albaTimeSlider_2 = null!;
+    public bool albaSkill_1;
+    public bool albaSkill_2;
+    public float tempTime;
 
     public void SetAlbaData()
     {
+        totalAlbaReward = 0;
+        for (int i = 0; i < AlbaTable.JobCount; i++)
+        {
+            albaLv[i] = dataMgr.GetAlbaLevel(i);
+        }
+        int open = AlbaTable.OpenJobs(dataMgr.playerKg);
+        int special = AlbaTable.OpenSpecialJob(dataMgr.playerKg, dataMgr.playerStatus);
+        int lang = dataMgr.languageNum;
+        ulong gold = dataMgr.gold;
+
+        for (int i = 0; i < AlbaTable.JobCount; i++)
+        {
+            int lv = TableLevel(i);
+            albaReward[i] = AlbaTable.Reward[i][lv];
+            upgradeGold[i] = AlbaTable.NextPrice(i, lv);
+            addReward[i] = AlbaTable.Gain(i, lv);
+            if (lv == AlbaTable.MaxLevel)
+            {
+                albaBtns[i].Interactable = false;
+            }
+        }
+
+        bool canBuy = false;
+        for (int i = 0; i < AlbaTable.WeightJobs; i++)
+        {
+            int lv = TableLevel(i);
+            totalAlbaReward += (ulong)albaReward[i];
+            WriteJobRow(i, lv, lang);
+            if (lv == AlbaTable.MaxLevel)
+            {
+                Disable(albaBtns[i]);
+                continue;
+            }
+            if (gold >= upgradeGold[i])
+            {
+                if (i < open)
+                {
+                    Enable(albaBtns[i]);
+                    ShowBadge();
+                    canBuy = true;
+                }
+            }
+            else
+            {
+                Disable(albaBtns[i]);
+            }
+        }
+
+        // Both body-type jobs show what hiring them would cost, whichever body the player has.
+        for (int i = AlbaTable.MuscleJob; i <= AlbaTable.SexyJob; i++)
+        {
+            if (TableLevel(i) == 0)
+            {
+                WriteJobRow(i, 0, lang);
+            }
+        }
+
+        bool specialBuyable = false;
+        if (special >= 0)
+        {
+            int lv = TableLevel(special);
+            totalAlbaReward += (ulong)albaReward[special];
+            WriteJobRow(special, lv, lang);
+            if (lv < AlbaTable.MaxLevel)
+            {
+                if (gold >= upgradeGold[special])
+                {
+                    Enable(albaBtns[special]);
+                    ShowBadge();
+                    specialBuyable = true;
+                }
+                else
+                {
+                    Disable(albaBtns[special]);
+                }
+            }
+        }
+        if (!canBuy && !specialBuyable && newImage.Active)
+        {
+            newImage.SetActive(false);
+        }
+
+        ApplyFriendBonus(dataMgr.GetFriendLevel(2));
+        WriteTotal(lang);
     }
 
     public void AddAlbaGold()
     {
+        if (!touchStart || totalAlbaReward == 0)
+        {
+            return;
+        }
+        dataMgr.SetGold(AddCapped(dataMgr.gold, TapAmount()));
+        ctx.Scheduler.Start(ShowGoldText());
     }
 
     public void ButtonUpgradeAlba(int albaNum)
     {
+        soundMgr.GetDumbbellSoundOn();
+        int lv = dataMgr.GetAlbaLevel(albaNum);
+        ulong price = upgradeGold[albaNum];
+        if (lv > 9 || dataMgr.gold < price)
+        {
+            return;
+        }
+        if (!ctx.Store.HasKey(SaveKeys.TutoText))
+        {
+            ctx.Scheduler.Start(ShowJobHint());
+        }
+        dataMgr.SetAlbaLevel(albaNum, lv + 1);
+        dataMgr.SetGold(dataMgr.gold - price);
     }
 
     public void AddAlbaSkill(int num)
     {
+        switch (num)
+        {
+            case 1:
+                albaSkillImg_1.SetActive(true);
+                albaTimeSlider_1.MaxValue = AutoTapSeconds;
+                albaTimeSlider_1.Value = AutoTapSeconds;
+                albaSkill_1 = true;
+                shopMgr.CheckButtonLock(0, true);
+                break;
+            case 2:
+                albaSkillImg_2.SetActive(true);
+                albaTimeSlider_2.MaxValue = DoubleGoldSeconds;
+                albaTimeSlider_2.Value = DoubleGoldSeconds;
+                albaSkill_2 = true;
+                shopMgr.CheckButtonLock(1, true);
+                break;
+        }
+    }
+
+    public void Update(float dt)
+    {
+        if (albaSkill_1 && albaTimeSlider_1.Value > 0)
+        {
+            albaTimeSlider_1.Value -= dt;
+            tempTime += dt;
+            // Whatever a long frame carries over 0.1 s is dropped: one automatic tap a frame at most.
+            if (tempTime > AutoTapInterval)
+            {
+                AddAlbaGold();
+                tempTime = 0;
+            }
+            if (albaTimeSlider_1.Value <= 0)
+            {
+                albaSkill_1 = false;
+                albaSkillImg_1.SetActive(false);
+                shopMgr.CheckButtonLock(0, false);
+            }
+        }
+        if (albaSkill_2 && albaTimeSlider_2.Value > 0)
+        {
+            albaTimeSlider_2.Value -= dt;
+            if (albaTimeSlider_2.Value <= 0)
+            {
+                albaSkill_2 = false;
+                albaSkillImg_2.SetActive(false);
+                shopMgr.CheckButtonLock(1, false);
+            }
+        }
+    }
+
+    private ulong TapAmount() => albaSkill_2 ? totalAlbaReward * 2 : totalAlbaReward;
+
+    private IEnumerator<float> ShowGoldText()
+    {
+        soundMgr.AlbaTouchSoundOn();
+        var text = ctx.Scene.Spawn(GoldTextTemplate, mainCanvas, 0, 0);
+        if (text is Label label)
+        {
+            label.Text = "+" + dataMgr.ChangeNumber(TapAmount());
+        }
+        yield return GoldTextSeconds;
+        ctx.Scene.Destroy(text);
+    }
+
+    private IEnumerator<float> ShowJobHint()
+    {
+        int lang = dataMgr.languageNum;
+        if (lang is < 1 or > 3)
+        {
+            yield break;
+        }
+        var hint = ctx.Scene.Spawn(AlbaTexts.HintTemplate[lang - 1], mainCanvas, 0, HintY);
+        yield return HintSeconds;
+        ctx.Scene.Destroy(hint);
+    }
+
+    /// <summary>
+    /// Writes what one row shows for its level. Without a language only "MAX" is written: every
+    /// other text needs a word or suffix of the language.
+    /// </summary>
+    private void WriteJobRow(int job, int lv, int lang)
+    {
+        bool worded = lang is >= 1 and <= 3;
+        if (lv == AlbaTable.MaxLevel)
+        {
+            if (worded)
+            {
+                rewardTxt[job].Text = RewardText(job, lv, lang);
+                addRewardTxt[job].Text = AlbaTexts.Master[lang - 1];
+            }
+            upgradeTxt[job].Text = AlbaTexts.Max;
+            return;
+        }
+        if (!worded)
+        {
+            return;
+        }
+        if (lv >= 1)
+        {
+            rewardTxt[job].Text = RewardText(job, lv, lang);
+            addRewardTxt[job].Text = GainText(job, lv, lang);
+        }
+        else
+        {
+            addRewardTxt[job].Text = AlbaTexts.NotHired[lang - 1];
+        }
+        upgradeTxt[job].Text = PriceText(job, lv, lang);
+    }
+
+    private string RewardText(int job, int lv, int lang) =>
+        rewardTexts[lang - 1][job][lv] ??= "+" + dataMgr.ChangeNumber(albaReward[job]) + AlbaTexts.PerTap[lang - 1];
+
+    private string GainText(int job, int lv, int lang) =>
+        gainTexts[lang - 1][job][lv] ??= "+" + dataMgr.ChangeNumber(addReward[job])
+            + (job == AlbaTable.SexyJob ? AlbaTexts.PerTapTotal : AlbaTexts.PerTap)[lang - 1];
+
+    private string PriceText(int job, int lv, int lang) =>
+        priceTexts[lang - 1][job][lv] ??= dataMgr.ChangeNumber(upgradeGold[job]) + AlbaTexts.PriceWord[lang - 1];
+
+    private void WriteTotal(int lang)
+    {
+        if (lang is < 1 or > 3)
+        {
+            return;
+        }
+        if (totalTextValue != totalAlbaReward || totalTextLanguage != lang)
+        {
+            totalText = "+" + dataMgr.ChangeNumber(totalAlbaReward) + AlbaTexts.PerTapTotal[lang - 1];
+            totalTextValue = totalAlbaReward;
+            totalTextLanguage = lang;
+        }
+        totalRewardTxt.Text = totalText;
+    }
+
+    /// <summary>Friend 2 raises the total in single precision, truncated, exactly as it always has.</summary>
+    private void ApplyFriendBonus(int friendLevel)
+    {
+        if (friendLevel is < 1 or > 20)
+        {
+            return;
+        }
+        float raised = (float)totalAlbaReward * AlbaTable.FriendBonus[friendLevel];
+        totalAlbaReward = (ulong)raised;
+    }
+
+    // A saved level outside 0..10 cannot come from the game; it is priced as the nearest real level
+    // rather than read past the table.
+    private int TableLevel(int job) => Math.Clamp(albaLv[job], 0, AlbaTable.MaxLevel);
+
+    // Gold held at its maximum stays there instead of wrapping round to almost nothing.
+    private static ulong AddCapped(ulong gold, ulong add)
+    {
+        ulong sum = gold + add;
+        return sum < gold ? ulong.MaxValue : sum;
+    }
+
+    private void ShowBadge()
+    {
+        if (!newImage.Active)
+        {
+            newImage.SetActive(true);
+        }
+    }
+
+    private static void Enable(Button b)
+    {
+        if (!b.Interactable)
+        {
+            b.Interactable = true;
+        }
+    }
+
+    private static void Disable(Button b)
+    {
+        if (b.Interactable)
+        {
+            b.Interactable = false;
+        }
+    }
+
+    private static string?[][][] TextCache()
+    {
+        var byLanguage = new string?[3][][];
+        for (int l = 0; l < 3; l++)
+        {
+            byLanguage[l] = new string?[AlbaTable.JobCount][];
+            for (int j = 0; j < AlbaTable.JobCount; j++)
+            {
+                byLanguage[l][j] = new string?[AlbaTable.MaxLevel + 1];
+            }
+        }
+        return byLanguage;
     }
 }

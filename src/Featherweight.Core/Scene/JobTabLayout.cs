@@ -1,9 +1,129 @@
+using Featherweight.Earning;
+using Featherweight.Platform;
+
 namespace Featherweight.Screens;
 
-/// <summary>Elements of one screen area, placed and wired to their managers.</summary>
+/// <summary>
+/// The job tab: a header card with the gold per tap and the two job skills, then one row per job.
+/// Also the job's floating texts: the gold of a tap and the hint that points to the workouts.
+/// </summary>
 internal static class JobTabLayout
 {
+    private const float HeaderHeight = 150;
+    private const float RowGap = 12;
+    private const float ButtonWidth = 300;
+
     public static void Build(MainScene s)
     {
+        var a = s.Alba;
+        a.dataMgr = s.Data;
+        a.shopMgr = s.Shop;
+        a.soundMgr = s.Sound;
+        a.mainCanvas = s.MainCanvas;
+
+        a.rewardTxt = UiKit.Labels("AlbaManager.rewardTxt", AlbaTable.JobCount, 32);
+        a.addRewardTxt = UiKit.Labels("AlbaManager.addRewardTxt", AlbaTable.JobCount, 28);
+        a.upgradeTxt = UiKit.Labels("AlbaManager.upgradeTxt", AlbaTable.JobCount, 34);
+        a.albaBtns = new Button[AlbaTable.JobCount];
+
+        var list = s.TabLists[0];
+        BuildHeader(s, list.Content);
+        var rows = UiKit.Group(list.Content, "MainScene.jobRows",
+            new Rect(0, RowGap + HeaderHeight, list.Content.Rect.W, RowGap + AlbaTable.JobCount * (UiKit.RowHeight + RowGap)));
+        for (int i = 0; i < AlbaTable.JobCount; i++)
+        {
+            BuildRow(s, rows, i);
+        }
+        list.FitContent();
+
+        var tab = s.UI.contentsButton[0];
+        a.newImage = UiKit.Badge(tab, "AlbaManager.newImage", tab.Rect.W - 42, 6);
+
+        BuildTemplates(s);
+    }
+
+    private static void BuildHeader(MainScene s, Element content)
+    {
+        var a = s.Alba;
+        var card = UiKit.Card(content, "MainScene.jobHeader", new Rect(12, RowGap, content.Rect.W - 24, HeaderHeight), Palette.SoftPink);
+        UiKit.Icon(card, "MainScene.jobHeaderIcon", new Rect(24, 27, 96, 96), "icon.tap");
+        a.totalRewardTxt = UiKit.Text(card, "AlbaManager.totalRewardTxt", new Rect(136, 0, 550, HeaderHeight), "", 52, TextAlign.Left, Palette.GoldRim);
+        a.totalRewardTxt.Bold = true;
+
+        a.albaSkillImg_1 = SkillMark(card, "AlbaManager.albaSkillImg_1", 14, "skill.autotap", out a.albaTimeSlider_1, "AlbaManager.albaTimeSlider_1");
+        a.albaSkillImg_2 = SkillMark(card, "AlbaManager.albaSkillImg_2", 80, "skill.doublegold", out a.albaTimeSlider_2, "AlbaManager.albaTimeSlider_2");
+    }
+
+    /// <summary>A small pill with the skill's picture and its remaining time, shown while the skill runs.</summary>
+    private static Element SkillMark(Element card, string name, float y, string art, out Slider slider, string sliderName)
+    {
+        var mark = card.Add(new Element(name, new Rect(card.Rect.W - 356, y, 336, 56)));
+        mark.Fill = Rgba.White;
+        mark.CornerRadius = 28;
+        mark.Shadow = true;
+        mark.Active = false;
+        UiKit.Icon(mark, name + ".icon", new Rect(6, 4, 48, 48), art);
+        slider = mark.Add(new Slider(sliderName, new Rect(66, 18, 250, 20)));
+        slider.FillColor = Palette.Gold;
+        slider.BackColor = Palette.SoftLine;
+        return mark;
+    }
+
+    private static void BuildRow(MainScene s, Element rows, int i)
+    {
+        var a = s.Alba;
+        var row = UiKit.Row(rows, $"MainScene.jobRow[{i}]", i, $"icon.job.{i}");
+        float w = row.Rect.W;
+        float textW = w - 150 - ButtonWidth - 40;
+
+        UiKit.Place(row, s.Local.albaTxts[i], new Rect(150, 10, textW - 130, 52), 38, TextAlign.Left).Bold = true;
+        UiKit.Place(row, s.Data.albaLvTxt[i], new Rect(150 + textW - 124, 14, 124, 44), 30, TextAlign.Center, Palette.Charm);
+        // Every job but the first waits for a weight or a body; its row says which.
+        if (i > 0)
+        {
+            UiKit.Place(row, s.Local.albaTxts[9 + i], new Rect(150, 60, textW, 36), 26, TextAlign.Left, Palette.DisabledText);
+        }
+        UiKit.Place(row, a.rewardTxt[i], new Rect(150, 100, textW / 2, 48), 32, TextAlign.Left, Palette.GoldRim).Bold = true;
+        UiKit.Place(row, a.addRewardTxt[i], new Rect(150 + textW / 2, 100, textW / 2, 48), 28, TextAlign.Left, Palette.HealthRim);
+
+        int num = i;
+        var buy = UiKit.Primary(row, $"AlbaManager.albaBtns[{i}]", new Rect(w - ButtonWidth - 20, 30, ButtonWidth, 100),
+            () => a.ButtonUpgradeAlba(num), a.upgradeTxt[i], null, 34);
+        buy.Aliases.Add($"AlbaManager.ButtonUpgradeAlba({i})");
+        buy.Interactable = false;
+        UiKit.Icon(buy, $"AlbaManager.albaBtns[{i}].icon", new Rect(16, 28, 44, 44), "icon.gold");
+        a.upgradeTxt[i].Rect = new Rect(64, 0, ButtonWidth - 76, 100);
+        a.albaBtns[i] = buy;
+    }
+
+    private static void BuildTemplates(MainScene s)
+    {
+        // Rises from the heroine's middle; the renderer lifts and fades it over its short life.
+        var gold = new Label(AlbaManager.GoldTextTemplate, new Rect(290, 560, 500, 100), "+0", 72)
+        {
+            Color = Palette.GoldRim,
+            Bold = true,
+            Align = TextAlign.Center,
+        };
+        s.Scene.AddTemplate(gold);
+
+        for (int lang = 0; lang < 3; lang++)
+        {
+            string name = AlbaTexts.HintTemplate[lang];
+            var hint = new Element(name, new Rect(90, MainScene.StageBottom - 190, Scene.Width - 180, 160))
+            {
+                Fill = Rgba.White,
+                CornerRadius = 24,
+                Shadow = true,
+            };
+            hint.Add(new Sprite(name + ".icon", new Rect(24, 34, 92, 92), "tab.exercise"));
+            hint.Add(new Label(name + ".text", new Rect(132, 10, hint.Rect.W - 152, 140), AlbaTexts.Hint[lang], 36)
+            {
+                Align = TextAlign.Left,
+                Color = Palette.Text,
+                Bold = true,
+            });
+            s.Scene.AddTemplate(hint);
+        }
     }
 }
