@@ -1,26 +1,271 @@
+using System.Globalization;
 using Featherweight.Platform;
+using Featherweight.Presentation;
+using Featherweight.State;
 
 namespace Featherweight.Earning;
 
 /// <summary>Meals: bought meals make health on their own countdowns.</summary>
-public sealed partial class MealManager
+public sealed partial class MealManager : IStart, IUpdate
 {
     private readonly GameContext ctx;
+
+    // Countdown captions per language, made once so the per-frame countdown never formats.
+    private readonly string[]?[] secondCaptions = new string[]?[3];
+
+    // What the row labels were last written for; gold changes on every tap, grades rarely.
+    private readonly int[] writtenLv;
+    private int writtenLanguage;
 
     public MealManager(GameContext ctx)
     {
         this.ctx = ctx;
+        mealSize = MealTable.MealCount;
+        mealLv = new int[mealSize];
+        mealReward = new int[mealSize];
+        addReward = new int[mealSize];
+        upgradeGold = new ulong[mealSize];
+        mealTimeLeft = (float[])MealTable.CycleSeconds.Clone();
+        writtenLv = new int[mealSize];
     }
 
-    public void SetMealData()
+    public DataManager dataMgr = null!;
+    public ShopManager shopMgr = null!;
+    public SoundManager soundMgr = null!;
+
+    public Element healthPanel = null!;
+    public Label[] rewardTxt = null!;
+    public Label[] addRewardTxt = null!;
+    public Label[] upgradeTxt = null!;
+    public Label[] mealTimeTxt = null!;
+    public Button[] mealBtns = null!;
+    public Slider[] mealTimeSlider = null!;
+    public Element newImage = null!;
+    public Element mealSKillImg = null!;
+    public Slider mealSkillSlider = null!;
+
+    public int mealSize;
+    public int[] mealLv;
+    public int[] mealReward;
+    public int[] addReward;
+    public ulong[] upgradeGold;
+    public float[] mealTimeLeft;
+    public bool mealSkill;
+    public float skillTimeLeft;
+
+    public void Start()
     {
+        for (int i = 0; i < mealSize; i++)
+        {
+            mealTimeSlider[i].MaxValue = mealTimeLeft[i];
+            mealTimeSlider[i].Value = mealTimeLeft[i];
+            WriteSeconds(i, (int)mealTimeLeft[i]);
+        }
     }
 
-    public void ButtonUpgradeMeal(int mealNum)
+    public void Update(float dt)
     {
+        for (int i = 0; i < mealSize; i++)
+        {
+            var slider = mealTimeSlider[i];
+            if (mealLv[i] > 19 || !(slider.Value > 0))
+            {
+                continue;
+            }
+            slider.Value -= dt;
+            WriteSeconds(i, (int)slider.Value + 1);
+            if (slider.Value <= 0)
+            {
+                slider.MaxValue = mealTimeLeft[i];
+                AddMealHealth(i);
+            }
+        }
+
+        if (mealSkill && mealSkillSlider.Value > 0)
+        {
+            mealSkillSlider.Value -= dt;
+            if (mealSkillSlider.Value <= 0)
+            {
+                mealSkill = false;
+                mealSKillImg.SetActive(false);
+                shopMgr.CheckButtonLock(2, false);
+            }
+        }
     }
 
     public void AddMealSkill()
     {
+        mealSKillImg.SetActive(true);
+        skillTimeLeft = 30;
+        mealSkillSlider.MaxValue = 30;
+        mealSkillSlider.Value = skillTimeLeft;
+        mealSkill = true;
+        shopMgr.CheckButtonLock(2, true);
+    }
+
+    public void SetMealData()
+    {
+        for (int i = 0; i < mealSize; i++)
+        {
+            mealLv[i] = dataMgr.GetMealLevel(i);
+        }
+        for (int i = 0; i < mealSize; i++)
+        {
+            int lv = mealLv[i];
+            if (!MealTable.IsGrade(lv))
+            {
+                continue;
+            }
+            int row = MealTable.Row(lv);
+            mealReward[i] = MealTable.Reward[row][i];
+            addReward[i] = MealTable.AddedReward[row][i];
+            upgradeGold[i] = MealTable.Price[row][i];
+        }
+
+        int lang = dataMgr.languageNum;
+        bool writeLabels = lang is >= 1 and <= 3;
+        bool anyAffordable = false;
+        ulong gold = dataMgr.GetGold();
+        for (int i = 0; i < mealSize; i++)
+        {
+            int lv = mealLv[i];
+            if (writeLabels && (writtenLanguage != lang || writtenLv[i] != lv))
+            {
+                WriteRow(i, lv, lang - 1);
+                writtenLv[i] = lv;
+            }
+            if (lv == MealTable.BestGrade)
+            {
+                mealBtns[i].Interactable = false;
+            }
+            else if (lv is >= 2 and <= MealTable.NotEaten)
+            {
+                anyAffordable |= UpdateButton(i, gold);
+            }
+        }
+        if (writeLabels)
+        {
+            writtenLanguage = lang;
+        }
+        if (!anyAffordable && newImage.Active)
+        {
+            newImage.SetActive(false);
+        }
+    }
+
+    public void ButtonUpgradeMeal(int mealNum)
+    {
+        soundMgr.GetDumbbellSoundOn();
+        if (mealLv[mealNum] < 2)
+        {
+            return;
+        }
+        ulong gold = dataMgr.GetGold();
+        ulong price = upgradeGold[mealNum];
+        if (gold < price)
+        {
+            return;
+        }
+        mealLv[mealNum]--;
+        dataMgr.SetMealLevel(mealNum, mealLv[mealNum]);
+        dataMgr.SetGold(gold - price);
+    }
+
+    private void WriteRow(int i, int lv, int lang)
+    {
+        if (lv == MealTable.NotEaten)
+        {
+            rewardTxt[i].Text = MealTexts.Preview[i][lang];
+            addRewardTxt[i].Text = MealTexts.NotEaten[lang];
+            upgradeTxt[i].Text = PriceText(i, lang);
+        }
+        else if (lv >= 2 && lv < MealTable.NotEaten)
+        {
+            addRewardTxt[i].Text = "+" + dataMgr.ChangeNumber(addReward[i]) + MealTexts.AddedWord[lang];
+            upgradeTxt[i].Text = PriceText(i, lang);
+            rewardTxt[i].Text = RewardText(i, lang);
+        }
+        else if (lv == MealTable.BestGrade)
+        {
+            addRewardTxt[i].Text = MealTexts.Best[lang];
+            rewardTxt[i].Text = RewardText(i, lang);
+            upgradeTxt[i].Text = MealTexts.Max;
+        }
+    }
+
+    private string PriceText(int i, int lang) => dataMgr.ChangeNumber(upgradeGold[i]) + MealTexts.PriceWord[lang];
+
+    private string RewardText(int i, int lang) => "+" + dataMgr.ChangeNumber(mealReward[i]) + MealTexts.HealthWord[lang];
+
+    private bool UpdateButton(int i, ulong gold)
+    {
+        var button = mealBtns[i];
+        if (gold < upgradeGold[i])
+        {
+            if (button.Interactable)
+            {
+                button.Interactable = false;
+            }
+            return false;
+        }
+        if (!button.Interactable)
+        {
+            button.Interactable = true;
+        }
+        if (!newImage.Active)
+        {
+            newImage.SetActive(true);
+        }
+        return true;
+    }
+
+    private void AddMealHealth(int num)
+    {
+        ulong health = dataMgr.GetHealth();
+        int amount = mealReward[num];
+        if (mealSkill)
+        {
+            amount *= 2;
+        }
+        ctx.Scheduler.Start(PlayHealthAnim(amount));
+        dataMgr.SetHealth(health + (ulong)amount);
+        // A frame that overshoots the cycle does not carry its remainder into the next one.
+        mealTimeSlider[num].Value = mealTimeLeft[num];
+    }
+
+    private IEnumerator<float> PlayHealthAnim(int mHealth)
+    {
+        soundMgr.GetEatItem();
+        var text = ctx.Scene.Spawn("HealthText", healthPanel, 135, 0);
+        if (text is Label label)
+        {
+            label.Text = "+" + dataMgr.ChangeNumber(mHealth);
+        }
+        yield return 0.3f;
+        ctx.Scene.Destroy(text);
+    }
+
+    private void WriteSeconds(int meal, int seconds)
+    {
+        int lang = dataMgr.languageNum;
+        if (lang is < 1 or > 3)
+        {
+            return;
+        }
+        var captions = secondCaptions[lang - 1] ??= SecondCaptions(MealTexts.SecondUnit[lang - 1]);
+        mealTimeTxt[meal].Text = seconds >= 0 && seconds < captions.Length
+            ? captions[seconds]
+            : seconds.ToString(CultureInfo.InvariantCulture) + MealTexts.SecondUnit[lang - 1];
+    }
+
+    private static string[] SecondCaptions(string unit)
+    {
+        int longest = (int)MealTable.CycleSeconds.Max() + 1;
+        var captions = new string[longest + 1];
+        for (int s = 0; s <= longest; s++)
+        {
+            captions[s] = s.ToString(CultureInfo.InvariantCulture) + unit;
+        }
+        return captions;
     }
 }

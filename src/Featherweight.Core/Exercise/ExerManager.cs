@@ -1,34 +1,69 @@
+using Featherweight.Appearance;
+using Featherweight.Earning;
 using Featherweight.Platform;
+using Featherweight.Presentation;
+using Featherweight.State;
 
 namespace Featherweight.Exercise;
 
 /// <summary>Workouts, the exercise catalogue and the body changes.</summary>
-public sealed partial class ExerManager
+public sealed partial class ExerManager : IStart, IUpdate, IQuitHandler
 {
     private readonly GameContext ctx;
 
     public ExerManager(GameContext ctx)
     {
         this.ctx = ctx;
+        exerLv = new int[ExerTable.ExerCount];
+        exerKcal = new int[ExerTable.ExerCount];
+        exerUpgrade = new ulong[ExerTable.ExerCount];
+        writtenLv = new int[ExerTable.ExerCount];
+        audioSource = ctx.Audio.Exer;
     }
 
-    public void SetExerData()
+    public DataManager dataMgr = null!;
+    public AlbaManager albaMgr = null!;
+    public ShopManager shopMgr = null!;
+    public SoundManager soundMgr = null!;
+    public MessageManager messageMgr = null!;
+
+    public Element mainCanvas = null!;
+    public Element mainSprites = null!;
+    public Element exerSprites = null!;
+    public Button[] mainBtns = Array.Empty<Button>();
+    public Button[] friendBtns = Array.Empty<Button>();
+    public Button[] exerBtns = null!;
+    public Element newImage = null!;
+
+    public IAudioSource audioSource;
+    public string exerGo = "exerGo";
+
+    public void Start()
     {
+        SetWeightKcal(false);
     }
 
-    public void AddExerSkill(int num)
+    // The gauge is otherwise saved only when a workout ends; quitting mid-workout must not undo the
+    // kilocalories burnt since, or leave them at the value of a kilogram already lost.
+    public void OnApplicationQuit()
     {
+        if ((exerStart || buttonLock) && !restarting)
+        {
+            SaveGauge();
+        }
     }
 
-    public void ChangeExerScene(int eNum)
-    {
-    }
+    private FashionManager? FashionMgr => ctx.Scene.FindObject<FashionManager>("FashionManager");
 
-    public void SetExerLock(int weight)
-    {
-    }
+    private void SaveGauge() => dataMgr.SetKcal(GaugeAsKcal(kcalSlider.Value));
 
-    public void ShowChangeBody(int num)
+    /// <summary>The gauge as the saved signed 32-bit count: truncated, and held at its largest value above it.</summary>
+    public static int GaugeAsKcal(float value)
     {
+        if (!(value > 0))
+        {
+            return 0;
+        }
+        return value >= 2147483648f ? int.MaxValue : (int)value;
     }
 }

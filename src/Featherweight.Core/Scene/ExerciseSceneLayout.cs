@@ -1,9 +1,156 @@
+using Featherweight.Exercise;
+using Featherweight.Platform;
+
 namespace Featherweight.Screens;
 
-/// <summary>Elements of one screen area, placed and wired to their managers.</summary>
+/// <summary>
+/// The workout scene over the stage and the tabs (the top bar stays in view, so each lost kilogram
+/// shows on the weight card), the kilocalorie gauge at the stage's foot, and the skill markers.
+/// </summary>
 internal static class ExerciseSceneLayout
 {
+    private const float ChipWidth = 170;
+    private const float ChipHeight = 72;
+
     public static void Build(MainScene s)
     {
+        var e = s.Exer;
+        var layer = s.ExerciseLayer;
+        e.mainSprites = s.Stage;
+        e.mainBtns = MainButtons(s);
+        e.friendBtns = FriendButtons(s);
+
+        var scene = layer.Add(new Element("ExerManager.exerSprites", new Rect(0, MainScene.TopBarBottom, Scene.Width, Scene.Height - MainScene.TopBarBottom))
+        {
+            Fill = Palette.ExerBottom,
+            RaycastTarget = true,
+            Active = false,
+        });
+        e.exerSprites = scene;
+
+        // Wider and taller than the scene, so that any random shift still covers it.
+        const float backW = Scene.Width + 2 * 5.12f * ExerManager.SceneUnit;
+        const float backH = 2100;
+        e.exerBackGround = scene.Add(new Sprite("ExerManager.exerBackGround",
+            new Rect((scene.Rect.W - backW) / 2, (scene.Rect.H - backH) / 2 - 1.8f * ExerManager.SceneUnit, backW, backH), "exercise.gym"));
+
+        UiKit.TapArea(scene, "ExerManager.TouchExer", new Rect(0, 0, scene.Rect.W, scene.Rect.H), e.TouchExer);
+
+        var timer = scene.Add(new Slider("ExerManager.exerTimeSlider", new Rect(110, 30, 700, 64)));
+        timer.MaxValue = 10;
+        timer.Value = 10;
+        timer.CornerRadius = 32;
+        timer.FillColor = Palette.Dumbbell;
+        timer.BackColor = Rgba.Hex(0xFFFFFF, 220);
+        timer.Active = false;
+        UiKit.Icon(timer, "ExerciseSceneLayout.timerIcon", new Rect(-30, -8, 80, 80), "icon.timer");
+        e.exerTimeSlider = timer;
+
+        AddCharacterTemplates(s);
+        BuildGauge(s, layer);
+        AddFloatingTemplates(s);
+
+        (e.exerSkillImg_0, e.skillTimeSlider_0) = SkillChip(layer, "ExerManager.exerSkillImg_0", "ExerManager.skillTimeSlider_0", "skill.autoTouch", 1);
+        (e.exerSkillImg_1, e.skillTimeSlider_1) = SkillChip(layer, "ExerManager.exerSkillImg_1", "ExerManager.skillTimeSlider_1", "skill.doubleKcal", 2);
+        (e.exerSkillImg_2, e.skillTimeSlider_2) = SkillChip(layer, "ExerManager.exerSkillImg_2", "ExerManager.skillTimeSlider_2", "skill.doubleTime", 3);
+        // The meal skill's marker was made before the workout scene; keep it above the scene too.
+        s.Meal.mealSKillImg?.BringToFront();
+    }
+
+    /// <summary>
+    /// A skill marker: a small card with the skill's picture and its remaining time, hidden until the
+    /// skill starts. Markers stack down the right edge of the stage, one slot each.
+    /// </summary>
+    public static (Element Marker, Slider Timer) SkillChip(Element parent, string name, string sliderName, string artKey, int slot)
+    {
+        var chip = parent.Add(new Element(name, new Rect(Scene.Width - 12 - ChipWidth, MainScene.TopBarBottom + 12 + slot * (ChipHeight + 12), ChipWidth, ChipHeight))
+        {
+            Fill = Palette.Panel,
+            CornerRadius = ChipHeight / 2,
+            Shadow = true,
+            Active = false,
+        });
+        UiKit.Icon(chip, name + ".icon", new Rect(8, 8, 56, 56), artKey);
+        var timer = chip.Add(new Slider(sliderName, new Rect(72, 28, 84, 16)));
+        timer.CornerRadius = 8;
+        timer.FillColor = Palette.Dumbbell;
+        timer.BackColor = Palette.SoftLine;
+        timer.MaxValue = 1;
+        timer.Value = 0;
+        return (chip, timer);
+    }
+
+    private static void BuildGauge(MainScene s, Element layer)
+    {
+        var e = s.Exer;
+        var gauge = layer.Add(new Element("ExerciseSceneLayout.kcalGauge", new Rect(60, MainScene.StageBottom - 76, Scene.Width - 120, 64))
+        {
+            Fill = Palette.Panel,
+            CornerRadius = 36,
+            Shadow = true,
+        });
+        UiKit.Icon(gauge, "ExerciseSceneLayout.kcalIcon", new Rect(10, 4, 56, 56), "icon.kcal");
+        var slider = gauge.Add(new Slider("ExerManager.kcalSlider", new Rect(76, 12, gauge.Rect.W - 96, 40)));
+        slider.CornerRadius = 20;
+        slider.FillColor = Palette.Primary;
+        slider.BackColor = Palette.SoftLine;
+        e.kcalSlider = slider;
+        e.kcalSliderTxt = UiKit.Text(gauge, "ExerManager.kcalSliderTxt", new Rect(76, 0, gauge.Rect.W - 96, 64), "", 34, TextAlign.Center, Palette.Text);
+        e.kcalSliderTxt.Bold = true;
+
+        e.kcalPanel = layer.Add(new Element("ExerManager.kcalPanel", new Rect(0, gauge.Rect.Y - 76, Scene.Width, 64)));
+    }
+
+    private static void AddCharacterTemplates(MainScene s)
+    {
+        var rect = new Rect((Scene.Width - 640) / 2, 360, 640, 900);
+        foreach (var template in ExerMotions.Template.Distinct())
+        {
+            var character = new Animator(template, rect, "exer." + template);
+            for (int n = 0; n < ExerTable.ExerCount; n++)
+            {
+                if (ExerMotions.Template[n] == template)
+                {
+                    // Zero until the workout picks the motion: the one parameter set is the one performed.
+                    character.SetFloat(ExerMotions.Parameter[n], 0f);
+                }
+            }
+            s.Scene.AddTemplate(character);
+        }
+    }
+
+    private static void AddFloatingTemplates(MainScene s)
+    {
+        s.Scene.AddTemplate(new Label("ExerKcalText", new Rect(560, 0, 360, 64), "", 44) { Color = Palette.Charm, Bold = true });
+
+        string[] loss = { "-1kg 성공!", "-1kg Success!", "-1kg 成功!" };
+        string[] tuto = { "화면을 빠르게 터치하세요!", "Touch the screen quickly!", "画面を素早くタッチ!" };
+        for (int i = 0; i < 3; i++)
+        {
+            s.Scene.AddTemplate(new Label(ExerMotions.LossWeightText[i], new Rect(230, 560, 600, 140), loss[i], 80) { Color = Palette.Charm, Bold = true });
+            s.Scene.AddTemplate(new Label(ExerMotions.TutoText[i], new Rect(90, 1420, 900, 120), tuto[i], 56) { Color = Palette.Text, Bold = true });
+        }
+    }
+
+    // The tabs and the top bar's round buttons: nothing of the main screen may be used mid-workout.
+    private static readonly string[] TopBarButtons = { "RewardAdsManager.tvButton", "UIManager.friendButton", "UIManager.setButton" };
+
+    private static Button[] MainButtons(MainScene s)
+    {
+        var buttons = new List<Button>(s.UI.contentsButton);
+        buttons.AddRange(s.TopBar.SelfAndDescendants().OfType<Button>().Where(b => TopBarButtons.Contains(b.Name)));
+        return buttons.ToArray();
+    }
+
+    // Only the friend panel's close button: the level-up buttons follow their own rules and must not be re-enabled here.
+    private static Button[] FriendButtons(MainScene s)
+    {
+        if (s.UI.friendPanel == null)
+        {
+            return Array.Empty<Button>();
+        }
+        return s.UI.friendPanel.SelfAndDescendants().OfType<Button>()
+            .Where(b => b.Name == "UIManager.ButtonFriendCancel" || b.Aliases.Contains("UIManager.ButtonFriendCancel"))
+            .ToArray();
     }
 }
