@@ -1,10 +1,17 @@
 using Featherweight.Platform;
+using Featherweight.Presentation;
+using Featherweight.State;
 
 namespace Featherweight.Exercise;
 
-/// <summary>The five mission lines that pay dumbbells.</summary>
+/// <summary>
+/// The five mission lines that pay dumbbells. Each line is recomputed when the value it watches
+/// is set and when its reward is claimed; it has no timer and no start-up work of its own.
+/// </summary>
 public sealed partial class MissionManager
 {
+    public const string Max = "MAX";
+
     private readonly GameContext ctx;
 
     public MissionManager(GameContext ctx)
@@ -12,7 +19,105 @@ public sealed partial class MissionManager
         this.ctx = ctx;
     }
 
+    public DataManager dataMgr = null!;
+    public SoundManager soundMgr = null!;
+
+    public Label[] missionInfoTxt = null!;
+    public Label[] rewardTxt = null!;
+    public Button[] missionBtns = null!;
+    public Element newImage = null!;
+
+    public int[] missionLv = new int[5];
+    public int[] rewardDumbbell = new int[5];
+
     public void SetMissionData(int num)
     {
+        // A negative level can only come from a damaged save; it is read as the first goal.
+        missionLv[num] = Math.Max(0, dataMgr.GetMissionLevel(num));
+        var line = MissionTable.Lines[num];
+        if (missionLv[num] <= line.LastGoalLevel)
+        {
+            rewardDumbbell[num] = line.Goals[missionLv[num]].Reward;
+        }
+        switch (num)
+        {
+            case MissionTable.Weight: CheckWeightMission(); break;
+            case MissionTable.Health: CheckHealthMission(); break;
+            case MissionTable.Charm: CheckCharmMission(); break;
+            case MissionTable.Body: CheckBodyMission(); break;
+            case MissionTable.Gold: CheckGoldMission(); break;
+        }
+        RefreshBadge();
     }
+
+    public void ButtonClearMission(int num)
+    {
+        soundMgr.GetDumbbellSoundOn();
+        dataMgr.SetDumbbell(dataMgr.GetDumbbell() + rewardDumbbell[num]);
+        missionLv[num]++;
+        dataMgr.SetMissionLevel(num, missionLv[num]);
+        SetMissionData(num);
+    }
+
+    private void CheckWeightMission() => CheckLine(MissionTable.Weight, NonNegative(dataMgr.GetWeight()));
+
+    private void CheckHealthMission() => CheckLine(MissionTable.Health, dataMgr.GetHealth());
+
+    private void CheckCharmMission() => CheckLine(MissionTable.Charm, NonNegative(dataMgr.GetCharm()));
+
+    private void CheckBodyMission() => CheckLine(MissionTable.Body, NonNegative(dataMgr.GetBodyState()));
+
+    private void CheckGoldMission() => CheckLine(MissionTable.Gold, dataMgr.GetGold());
+
+    private void CheckLine(int num, ulong value)
+    {
+        var line = MissionTable.Lines[num];
+        int lv = missionLv[num];
+        var button = missionBtns[num];
+        if (lv <= line.LastGoalLevel)
+        {
+            var goal = line.Goals[lv];
+            rewardTxt[num].Text = goal.RewardText;
+            WriteInfo(num, goal.Text, line.JapaneseSize);
+            bool met = goal.IsMetBy(value);
+            if (button.Interactable != met)
+            {
+                button.Interactable = met;
+            }
+        }
+        else
+        {
+            WriteInfo(num, line.Closing, line.JapaneseSize);
+            button.Interactable = false;
+            rewardTxt[num].Text = Max;
+        }
+    }
+
+    private void WriteInfo(int num, MissionText text, int japaneseSize)
+    {
+        int lan = dataMgr.languageNum;
+        if (text.For(lan) is not { } s)
+        {
+            return;
+        }
+        var label = missionInfoTxt[num];
+        label.Text = s;
+        if (lan == 3)
+        {
+            label.FontSize = japaneseSize;
+        }
+    }
+
+    private void RefreshBadge()
+    {
+        bool any = false;
+        foreach (var b in missionBtns)
+        {
+            any |= b.Interactable;
+        }
+        newImage.SetActive(any);
+    }
+
+    // The int measures never go below zero in play; reading a negative one as zero gives the same answers.
+    private static ulong NonNegative(int value) => value > 0 ? (ulong)value : 0UL;
 }
