@@ -1,8 +1,12 @@
+using System.Globalization;
+using Featherweight.Exercise;
 using Featherweight.Platform;
+using Featherweight.Presentation;
+using Featherweight.State;
 
 namespace Featherweight.Earning;
 
-/// <summary>The dumbbell shop: the mom card and the timed skills.</summary>
+/// <summary>The dumbbell shop: the mom card, which pays more at every level, and six timed skills.</summary>
 public sealed partial class ShopManager
 {
     private readonly GameContext ctx;
@@ -12,15 +16,166 @@ public sealed partial class ShopManager
         this.ctx = ctx;
     }
 
+    public DataManager dataMgr = null!;
+    public AlbaManager albaMgr = null!;
+    public MealManager mealMgr = null!;
+    public ExerManager exerMgr = null!;
+    public SoundManager soundMgr = null!;
+
+    public Element newImage = null!;
+    public Button[] shopBtns = null!;
+    public Label momRewardTxt = null!;
+    public Label momUpgradeTxt = null!;
+    public Label momAddRewardTxt = null!;
+
+    public ulong bonusGold;
+    public int[] upgradeShopDumbbell = new int[ShopTable.Items];
+    public bool[] skillLock = new bool[ShopTable.Skills];
+
     public void SetShopData()
     {
+        int level = dataMgr.GetMomCardLevel();
+        ulong step = 0;
+        if (level >= 1)
+        {
+            bonusGold = MomCardPayment(level);
+            ulong next = level == int.MaxValue ? bonusGold : MomCardPayment(level + 1);
+            step = next - bonusGold;
+        }
+        WriteMomCard(level, step);
+
+        upgradeShopDumbbell[0] = level;
+        for (int k = 0; k < ShopTable.Skills; k++)
+        {
+            upgradeShopDumbbell[k + 1] = ShopTable.SkillPrices[k];
+        }
+
+        int dumbbells = dataMgr.GetDumbbell();
+        bool buyable = false;
+        for (int i = 0; i < ShopTable.Items; i++)
+        {
+            // A running skill neither unlocks its button nor counts for the badge.
+            if (i >= 1 && skillLock[i - 1])
+            {
+                continue;
+            }
+            var button = shopBtns[i];
+            if (dumbbells < upgradeShopDumbbell[i])
+            {
+                button.Interactable = false;
+            }
+            else
+            {
+                button.Interactable = true;
+                newImage.SetActive(true);
+                buyable = true;
+            }
+        }
+        if (!buyable)
+        {
+            newImage.SetActive(false);
+        }
     }
 
     public void CheckButtonLock(int num, bool check)
     {
+        skillLock[num] = check;
+        SetShopData();
     }
 
     public void ButtonPlusEffect(int num)
     {
+        int dumbbells = dataMgr.GetDumbbell();
+        soundMgr.GetDumbbellSoundOn();
+        int price = upgradeShopDumbbell[num];
+        if (dumbbells < price)
+        {
+            return;
+        }
+        switch (num)
+        {
+            case 0:
+                dataMgr.SetGold(SaturatingAdd(dataMgr.GetGold(), bonusGold));
+                dataMgr.SetMomCardLevel(dataMgr.GetMomCardLevel() + 1);
+                break;
+            case 1: albaMgr.AddAlbaSkill(1); break;
+            case 2: albaMgr.AddAlbaSkill(2); break;
+            case 3: mealMgr.AddMealSkill(); break;
+            case 4: exerMgr.AddExerSkill(0); break;
+            case 5: exerMgr.AddExerSkill(1); break;
+            case 6: exerMgr.AddExerSkill(2); break;
+        }
+        dataMgr.SetDumbbell(dumbbells - price);
+        if (num >= 1)
+        {
+            shopBtns[num].Interactable = false;
+        }
     }
+
+    /// <summary>
+    /// The n-th Fibonacci number, by iteration. Past F(93) the number no longer fits in 64 bits and
+    /// the largest count is returned instead of a wrapped one, so the loop never runs more than 94 times.
+    /// </summary>
+    public static ulong FiboResult(int n)
+    {
+        if (n < 2)
+        {
+            return n > 0 ? 1UL : 0UL;
+        }
+        ulong previous = 0, current = 1;
+        for (int i = 2; i <= n; i++)
+        {
+            ulong next = previous + current;
+            if (next < current)
+            {
+                return ulong.MaxValue;
+            }
+            previous = current;
+            current = next;
+        }
+        return current;
+    }
+
+    /// <summary>
+    /// What the card pays at a level of 1 or more. From level 70 the payment no longer fits in 64 bits;
+    /// it is held at the largest count rather than wrapping round to a small one.
+    /// </summary>
+    public static ulong MomCardPayment(int level)
+    {
+        if (level <= ShopTable.FirstPayments.Length)
+        {
+            return ShopTable.FirstPayments[level - 1];
+        }
+        ulong fibo = FiboResult(level);
+        return fibo > ulong.MaxValue / ShopTable.FiboUnit ? ulong.MaxValue : fibo * ShopTable.FiboUnit;
+    }
+
+    private void WriteMomCard(int level, ulong step)
+    {
+        string levelText = level.ToString(CultureInfo.InvariantCulture);
+        switch (dataMgr.languageNum)
+        {
+            case 1:
+                momRewardTxt.Text = dataMgr.ChangeNumber(bonusGold) + "원 획득";
+                momRewardTxt.FontSize = 35;
+                momUpgradeTxt.Text = levelText;
+                momAddRewardTxt.Text = "+ " + dataMgr.ChangeNumber(step) + "원";
+                break;
+            case 2:
+                momRewardTxt.Text = dataMgr.ChangeNumber(bonusGold) + " acquisition!";
+                momRewardTxt.FontSize = 25;
+                momUpgradeTxt.Text = levelText;
+                momAddRewardTxt.Text = "+ " + dataMgr.ChangeNumber(step);
+                break;
+            case 3:
+                momRewardTxt.Text = dataMgr.ChangeNumber(bonusGold) + " 獲得!";
+                momRewardTxt.FontSize = 30;
+                momUpgradeTxt.Text = levelText;
+                momAddRewardTxt.Text = "+ " + dataMgr.ChangeNumber(step);
+                break;
+        }
+    }
+
+    /// <summary>Gold held at the largest count instead of wrapping round, once the card pays that much.</summary>
+    public static ulong SaturatingAdd(ulong a, ulong b) => a > ulong.MaxValue - b ? ulong.MaxValue : a + b;
 }
