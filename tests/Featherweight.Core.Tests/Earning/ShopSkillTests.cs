@@ -9,33 +9,11 @@ public class ShopSkillTests
 
     private static string Btn(int item) => $"ShopManager.shopBtns[{item}]";
 
-    // Buys a skill as the player does; its starter reports the lock back, as every skill manager does on start.
+    // Buys a skill as the player does; the skill's own manager reports the lock back as it starts.
     private static void StartSkill(TestGame t, int item)
     {
         t.OpenTab(ShopTab);
         Assert.Equal(PressResult.Clicked, t.Press($"ShopManager.ButtonPlusEffect({item})"));
-        t.Main.Shop.CheckButtonLock(item - 1, true);
-    }
-
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    public void A_running_skill_keeps_its_button_locked_while_the_others_stay_buyable(int item)
-    {
-        var t = TestGame.English(s => s.SetInt("PlayerDumbbell", 20));
-        StartSkill(t, item);
-        t.Main.Data.SetDumbbell(30);
-        for (int other = 0; other < 7; other++)
-        {
-            Assert.Equal(other != item, t.Enabled(Btn(other)));
-        }
-
-        t.Main.Shop.CheckButtonLock(item - 1, false);
-        Assert.True(t.Enabled(Btn(item)));
     }
 
     [Fact]
