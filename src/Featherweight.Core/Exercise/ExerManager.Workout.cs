@@ -104,8 +104,7 @@ public sealed partial class ExerManager
         SetWeightKcal(true);
         // Weight and gauge are saved together, so a lost kilogram never comes back with a stale gauge.
         SaveGauge();
-        changeBody = false;
-        lastBody = false;
+        // A notice stays due until the workout ends, also when more kilograms follow in the same workout.
         ctx.Scheduler.Start(ShowLossText());
         if (old == 56)
         {
