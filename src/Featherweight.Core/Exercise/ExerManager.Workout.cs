@@ -44,7 +44,7 @@ public sealed partial class ExerManager
         SetAll(mainBtns, false);
         SetAll(friendBtns, false);
 
-        PlaceBackGround(ctx.Random.Range(-5.12f, 5.12f), 1.8f);
+        PlaceBackGround(ctx.Random.Range(-5.12f, 5.12f));
 
         exerSprites.SetActive(true);
         soundMgr.ExerSoundOn();
@@ -325,16 +325,14 @@ public sealed partial class ExerManager
         kcalSliderTxt.Text = left + "/" + dataMgr.ChangeNumber(maxKcal);
     }
 
-    /// <summary>Centres the gym on the scene, moved by a position in scene units (y up).</summary>
-    private void PlaceBackGround(float x, float y)
+    /// <summary>
+    /// Moves the gym sideways by a distance in scene units. Its height stays where the scene laid it
+    /// out (1.8 scene units up), so the floor is always under the character.
+    /// </summary>
+    private void PlaceBackGround(float x)
     {
-        var area = exerSprites.Rect;
         var r = exerBackGround.Rect;
-        exerBackGround.Rect = r with
-        {
-            X = (area.W - r.W) / 2 + x * SceneUnit,
-            Y = (area.H - r.H) / 2 - y * SceneUnit,
-        };
+        exerBackGround.Rect = r with { X = (exerSprites.Rect.W - r.W) / 2 + x * SceneUnit };
     }
 
     private void SetWorkoutLength(float seconds)

@@ -28,11 +28,10 @@ internal static class ExerciseSceneLayout
         });
         e.exerSprites = scene;
 
-        // Wider and taller than the scene, so that any random shift still covers it.
+        // Wider than the scene by the largest shift on each side, so any random place still covers it.
         const float backW = Scene.Width + 2 * 5.12f * ExerManager.SceneUnit;
-        const float backH = 2100;
         e.exerBackGround = scene.Add(new Sprite("ExerManager.exerBackGround",
-            new Rect((scene.Rect.W - backW) / 2, (scene.Rect.H - backH) / 2 - 1.8f * ExerManager.SceneUnit, backW, backH), "exercise.gym"));
+            new Rect((scene.Rect.W - backW) / 2, 0, backW, scene.Rect.H), "exercise.gym"));
 
         UiKit.TapArea(scene, "ExerManager.TouchExer", new Rect(0, 0, scene.Rect.W, scene.Rect.H), e.TouchExer);
 

@@ -43,6 +43,24 @@ public class ExerWorkoutTests
     }
 
     [Fact]
+    public void Every_workout_shows_the_gym_from_a_random_place_that_still_fills_the_scene()
+    {
+        var t = Runner(1000);
+        var gym = t.Get<Element>("ExerManager.exerBackGround");
+        var scene = t.Get<Element>("ExerManager.exerSprites");
+        var places = new HashSet<float>();
+        for (int i = 0; i < 5; i++)
+        {
+            t.StartWorkout(0);
+            places.Add(gym.Rect.X);
+            Assert.InRange(gym.Rect.X, (scene.Rect.W - gym.Rect.W) / 2 - 512, (scene.Rect.W - gym.Rect.W) / 2 + 512);
+            Assert.True(gym.Rect.X <= 0 && gym.Rect.X + gym.Rect.W >= scene.Rect.W);
+            t.FinishWorkout();
+        }
+        Assert.True(places.Count > 1);
+    }
+
+    [Fact]
     public void A_hundred_touches_of_running_lose_exactly_the_first_kilogram()
     {
         var t = Runner();
