@@ -49,9 +49,9 @@ internal static class ExerciseSceneLayout
         BuildGauge(s, layer);
         AddFloatingTemplates(s);
 
-        (e.exerSkillImg_0, e.skillTimeSlider_0) = SkillChip(layer, "ExerManager.exerSkillImg_0", "ExerManager.skillTimeSlider_0", "skill.autoTouch", 1);
-        (e.exerSkillImg_1, e.skillTimeSlider_1) = SkillChip(layer, "ExerManager.exerSkillImg_1", "ExerManager.skillTimeSlider_1", "skill.doubleKcal", 2);
-        (e.exerSkillImg_2, e.skillTimeSlider_2) = SkillChip(layer, "ExerManager.exerSkillImg_2", "ExerManager.skillTimeSlider_2", "skill.doubleTime", 3);
+        (e.exerSkillImg_0, e.skillTimeSlider_0) = SkillChip(layer, "ExerManager.exerSkillImg_0", "ExerManager.skillTimeSlider_0", "skill.autotouch", 1);
+        (e.exerSkillImg_1, e.skillTimeSlider_1) = SkillChip(layer, "ExerManager.exerSkillImg_1", "ExerManager.skillTimeSlider_1", "skill.doublekcal", 2);
+        (e.exerSkillImg_2, e.skillTimeSlider_2) = SkillChip(layer, "ExerManager.exerSkillImg_2", "ExerManager.skillTimeSlider_2", "skill.doubletime", 3);
         // The meal skill's marker was made before the workout scene; keep it above the scene too.
         s.Meal.mealSKillImg?.BringToFront();
     }

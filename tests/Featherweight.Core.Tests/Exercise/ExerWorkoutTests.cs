@@ -35,6 +35,8 @@ public class ExerWorkoutTests
             Assert.False(t.Enabled($"ExerManager.exerBtns[{n}]"));
         }
         Assert.False(t.Enabled("UIManager.ButtonContents(0)"));
+        Assert.False(t.Enabled("UIManager.ButtonFriend"));
+        Assert.False(t.Enabled("UIManager.ButtonFriendCancel"));
 
         var character = Assert.Single(t.Get<Element>("ExerManager.exerSprites").Children.OfType<Animator>());
         Assert.Equal("exer.ExerCharacter1_1", character.ArtKey);
@@ -138,6 +140,7 @@ public class ExerWorkoutTests
         Assert.True(t.Shown("MainScene.stage"));
         Assert.True(t.Main.Alba.touchStart);
         Assert.True(t.Enabled("UIManager.ButtonContents(0)"));
+        Assert.True(t.Enabled("UIManager.ButtonFriendCancel"));
         Assert.StartsWith("mainSound", t.Audio.Music.MusicClip);
         Assert.Empty(t.Get<Element>("ExerManager.exerSprites").Children.OfType<Animator>());
         Assert.Equal(700, t.Store.GetInt("PlayerKcal"));
