@@ -143,6 +143,7 @@ public static class Program
             return CannotRun;
         }
 
+        RaylibLog.ToStandardError();
         audio = AudioFactory.Create();
         var opened = first;
         try

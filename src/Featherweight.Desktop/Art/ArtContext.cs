@@ -15,9 +15,14 @@ public sealed class ArtContext
 {
     public const float OutlineWidth = 3.5f;
 
+    private const int MaxDepth = 32;
+
+    private readonly Matrix3x2[] stack = new Matrix3x2[MaxDepth];
     private int pushed;
-    private float scale = 1f;
-    private readonly float[] scaleStack = new float[32];
+    private Matrix3x2 transform = Matrix3x2.Identity;
+    private Rect outerClip;
+    private bool outerClipped;
+    private bool clipped;
 
     internal ArtContext(GameFonts? fonts)
     {
@@ -52,8 +57,11 @@ public sealed class ArtContext
 
     public float Param(string name) => Animator?.GetFloat(name) ?? 0f;
 
-    internal void Begin(Element e, float globalTime, float alpha, bool disabled)
+    /// <param name="clip">The clip the renderer has in force (a scroll view), or null for none.</param>
+    internal void Begin(Element e, float globalTime, float alpha, bool disabled, Rect? clip = null)
     {
+        outerClipped = clip.HasValue;
+        outerClip = clip ?? default;
         Element = e;
         GlobalTime = globalTime;
         Alpha = alpha;
@@ -73,11 +81,12 @@ public sealed class ArtContext
     /// <summary>Undoes every transform the picture left behind.</summary>
     internal void End()
     {
+        Unclip();
         while (pushed > 0)
         {
             Pop();
         }
-        scale = 1f;
+        transform = Matrix3x2.Identity;
     }
 
     /// <summary>
@@ -92,13 +101,14 @@ public sealed class ArtContext
         Scale(s, s);
     }
 
+    /// <summary>Saves the current transform; <see cref="Pop"/> brings it back.</summary>
     public void Push()
     {
-        if (pushed < scaleStack.Length)
+        if (pushed >= MaxDepth)
         {
-            scaleStack[pushed] = scale;
+            throw new InvalidOperationException("art pushed more than 32 transforms");
         }
-        pushed++;
+        stack[pushed++] = transform;
         Rlgl.PushMatrix();
     }
 
@@ -108,28 +118,79 @@ public sealed class ArtContext
         {
             return;
         }
-        pushed--;
-        if (pushed < scaleStack.Length)
-        {
-            scale = scaleStack[pushed];
-        }
+        transform = stack[--pushed];
         Rlgl.PopMatrix();
     }
 
-    public void Translate(float x, float y) => Rlgl.Translatef(x, y, 0);
+    public void Translate(float x, float y)
+    {
+        Rlgl.Translatef(x, y, 0);
+        transform = Matrix3x2.CreateTranslation(x, y) * transform;
+    }
 
     /// <summary>Turns what follows about a point, clockwise in degrees as the screen shows it.</summary>
     public void Rotate(float degrees, float aboutX = 0, float aboutY = 0)
     {
-        Rlgl.Translatef(aboutX, aboutY, 0);
+        Translate(aboutX, aboutY);
         Rlgl.Rotatef(degrees, 0, 0, 1);
-        Rlgl.Translatef(-aboutX, -aboutY, 0);
+        transform = Matrix3x2.CreateRotation(degrees * MathF.PI / 180f) * transform;
+        Translate(-aboutX, -aboutY);
     }
 
     public void Scale(float sx, float sy)
     {
         Rlgl.Scalef(sx, sy, 1);
-        scale *= MathF.Sqrt(MathF.Abs(sx * sy));
+        transform = Matrix3x2.CreateScale(sx, sy) * transform;
+    }
+
+    /// <summary>A point of the current units on the reference screen.</summary>
+    public Vector2 ToScreen(float x, float y) => Vector2.Transform(new Vector2(x, y), transform);
+
+    /// <summary>
+    /// Until <see cref="Unclip"/> (or the picture's end), draws only inside this box of the current units
+    /// (the box's bounds on screen, where the transform turns it), and never outside the renderer's own clip.
+    /// </summary>
+    public void ClipTo(float x, float y, float w, float h)
+    {
+        var a = ToScreen(x, y);
+        var b = ToScreen(x + w, y + h);
+        var c = ToScreen(x + w, y);
+        var d = ToScreen(x, y + h);
+        float x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
+        float y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
+        float x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        float y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        var box = new Rect(x0, y0, x1 - x0, y1 - y0);
+        if (outerClipped)
+        {
+            box = box.Intersect(outerClip);
+        }
+        Scissor(box);
+        clipped = true;
+    }
+
+    public void Unclip()
+    {
+        if (!clipped)
+        {
+            return;
+        }
+        clipped = false;
+        if (outerClipped)
+        {
+            Scissor(outerClip);
+        }
+        else
+        {
+            Raylib.EndScissorMode();
+        }
+    }
+
+    internal static void Scissor(Rect clip)
+    {
+        int x0 = (int)MathF.Floor(clip.X), y0 = (int)MathF.Floor(clip.Y);
+        int x1 = (int)MathF.Ceiling(clip.X + clip.W), y1 = (int)MathF.Ceiling(clip.Y + clip.H);
+        Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     public void Rect(float x, float y, float w, float h, Rgba c) =>
@@ -299,7 +360,7 @@ public sealed class ArtContext
     {
         if (Fonts != null && text.Length > 0)
         {
-            Fonts.DrawText(text, new Rectangle(x, y, w, h), size, C(c), align, VerticalAlign.Middle, wrap: true, pixelScale: scale);
+            Fonts.DrawText(text, new Rectangle(x, y, w, h), size, C(c), align, VerticalAlign.Middle, wrap: true, pixelScale: CurrentScale);
         }
     }
 
@@ -344,5 +405,7 @@ public sealed class ArtContext
     }
 
     // Enough corner segments to look round at the size the corner is drawn on the target.
-    private int Segments(float radius) => Math.Clamp((int)(radius * scale / 4), 3, 18);
+    private int Segments(float radius) => Math.Clamp((int)(radius * CurrentScale / 4), 3, 18);
+
+    private float CurrentScale => MathF.Sqrt(MathF.Abs(transform.GetDeterminant()));
 }

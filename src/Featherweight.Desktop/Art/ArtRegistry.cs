@@ -78,7 +78,7 @@ public sealed class ArtRegistry
         var draw = Find(key);
         if (draw == null)
         {
-            Report(key);
+            ReportUnknown(key);
             Placeholder(ctx, dest);
             return;
         }
@@ -94,7 +94,7 @@ public sealed class ArtRegistry
         ctx.Circle(x + side / 2, y + side / 2, side * 0.12f, Rgba.Hex(0xEBCBD6));
     }
 
-    private void Report(string key)
+    internal void ReportUnknown(string key)
     {
         if (unknownKeys != null && reported.Add(key))
         {

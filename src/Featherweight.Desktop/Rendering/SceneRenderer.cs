@@ -15,6 +15,7 @@ namespace Featherweight.Desktop.Rendering;
 public sealed class SceneRenderer
 {
     private const int MaxClipDepth = 16;
+    private const float PressDepth = 4f;
     private static readonly Rgba ShadowColour = Rgba.Hex(0xE8A5BC);
 
     private readonly ArtRegistry art;
@@ -104,7 +105,7 @@ public sealed class SceneRenderer
             PopClip();
             return;
         }
-        float pressShift = e is Button b && IsPressed(b) ? 3f : 0f;
+        float pressShift = e is Button b && IsPressed(b) ? PressDepth : 0f;
         for (int i = 0; i < children.Count; i++)
         {
             Walk(children[i], x, y + pressShift, alpha, innerDisabled);
@@ -128,7 +129,7 @@ public sealed class SceneRenderer
         if (e.ArtKey is { Length: > 0 } key && alpha > 0.004f)
         {
             float tintAlpha = e is Sprite sp ? sp.Tint.A / 255f : 1f;
-            ctx.Begin(e, now, alpha * tintAlpha, disabled);
+            ctx.Begin(e, now, alpha * tintAlpha, disabled, clipDepth > 0 ? clips[clipDepth] : null);
             art.Draw(ctx, e, key, r);
             ctx.End();
         }
@@ -173,30 +174,29 @@ public sealed class SceneRenderer
             fill = Multiply(b.Fill, b.ImageColor);
             if (pressed)
             {
-                fill = fill == Palette.Primary ? Palette.PrimaryPressed : ArtContext.Shade(fill, 0.1f);
+                fill = fill == Palette.Primary ? Palette.PrimaryPressed : ArtContext.Shade(fill, 0.08f);
             }
         }
-        if (pressed)
+        // Raised buttons stand on a darker lip; a press pushes the face down onto it.
+        bool raised = b.Shadow && fill.A == 255;
+        float lip = raised ? (pressed ? 2f : 6f) : 0f;
+        var face = pressed ? r.Offset(0, PressDepth) : r;
+        if (b.Shadow && !pressed)
         {
-            var down = r.Offset(0, 3);
-            if (b.Shadow)
-            {
-                DrawShadow(down with { H = down.H - 4 }, b.CornerRadius, alpha * 0.6f);
-            }
-            RoundedRect(down, b.CornerRadius, fill, alpha);
-            return;
+            DrawShadow(r.Offset(0, lip * 0.5f), b.CornerRadius, alpha * fill.A / 255f);
         }
-        if (b.Shadow)
+        if (raised)
         {
-            DrawShadow(r, b.CornerRadius, alpha * fill.A / 255f);
+            var lipColour = IsWhite(fill) ? Palette.SoftLine : ArtContext.Shade(fill, 0.16f);
+            RoundedRect(new Rect(face.X, face.Y + lip, face.W, face.H), b.CornerRadius, lipColour, alpha);
         }
-        RoundedRect(r, b.CornerRadius, fill, alpha);
-        // A soft sheen on the upper half keeps coloured buttons from looking flat.
-        if (b.Interactable && b.CornerRadius > 0 && fill.A == 255 && r.H >= 40)
+        RoundedRect(face, b.CornerRadius, fill, alpha);
+        // A soft sheen on the upper part keeps coloured buttons from looking flat.
+        if (b.Interactable && !IsWhite(fill) && fill.A == 255 && r.H >= 40 && b.CornerRadius < r.H * 0.45f)
         {
-            float inset = MathF.Min(b.CornerRadius * 0.5f, 10);
-            RoundedRect(new Rect(r.X + inset, r.Y + 4, r.W - 2 * inset, r.H * 0.42f), MathF.Max(4, b.CornerRadius - inset),
-                new Rgba(255, 255, 255, 34), alpha);
+            float inset = MathF.Min(b.CornerRadius * 0.6f, 12);
+            RoundedRect(new Rect(face.X + inset, face.Y + 5, face.W - 2 * inset, face.H * 0.3f), MathF.Max(4, b.CornerRadius - inset),
+                new Rgba(255, 255, 255, 26), alpha);
         }
     }
 
@@ -329,17 +329,14 @@ public sealed class SceneRenderer
     }
 
     // The target is the reference screen at one pixel per unit, so reference units are scissor pixels.
-    private static void Scissor(Rect clip)
-    {
-        int x0 = (int)MathF.Floor(clip.X), y0 = (int)MathF.Floor(clip.Y);
-        int x1 = (int)MathF.Ceiling(clip.X + clip.W), y1 = (int)MathF.Ceiling(clip.Y + clip.H);
-        Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
-    }
+    private static void Scissor(Rect clip) => ArtContext.Scissor(clip);
 
     private static Rect Intersect(Rect a, Rect b) => a.Intersect(b);
 
     private static bool Overlaps(Rect a, Rect b) =>
         a.X < b.X + b.W && b.X < a.X + a.W && a.Y < b.Y + b.H && b.Y < a.Y + a.H;
+
+    private static bool IsWhite(Rgba c) => c.R > 245 && c.G > 245 && c.B > 245;
 
     private static Rgba Multiply(Rgba a, Rgba b) =>
         new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));

@@ -51,6 +51,10 @@ public sealed record AppSettings
         string text;
         try
         {
+            if (Directory.Exists(path))
+            {
+                throw new SettingsException(path, $"{path}: is a folder, not a settings file");
+            }
             if (!File.Exists(path))
             {
                 return Defaults(folders);
