@@ -115,6 +115,8 @@ internal static class FriendPanelLayout
         row.Fill = RowNotWon;
         row.CornerRadius = 24;
         f.friendsPanel[i] = row;
+        // The row's colour shows as a frame around a light face, so its texts stay readable once he is won.
+        row.Add(new Element($"FriendPanelLayout.rowFace[{i}]", new Rect(8, 8, row.Rect.W - 16, RowHeight - 16)) { Fill = Rgba.Hex(0xFFFBFC), CornerRadius = 18 });
 
         var circle = row.Add(new Element($"FriendPanelLayout.portraitBack[{i}]", new Rect(16, 14, 160, 160)) { Fill = Rgba.White, CornerRadius = 80 });
         UiKit.Icon(circle, $"FriendPanelLayout.portrait[{i}]", new Rect(8, 8, 144, 144), $"friend.portrait.{i}");
