@@ -1,10 +1,18 @@
+using Featherweight.Earning;
 using Featherweight.Platform;
+using Featherweight.State;
 
 namespace Featherweight.Presentation;
 
-/// <summary>The speech bubble over the heroine.</summary>
-public sealed partial class MessageManager
+/// <summary>The speech bubble over the heroine: now and then a random line, never during a workout.</summary>
+public sealed partial class MessageManager : IStart
 {
+    private const float FirstDelay = 5f;
+    private const float MinInterval = 20f;
+    private const float MaxInterval = 30f;
+    private const float MinShowSeconds = 5f;
+    private const float MaxShowSeconds = 10f;
+
     private readonly GameContext ctx;
 
     public MessageManager(GameContext ctx)
@@ -12,11 +20,55 @@ public sealed partial class MessageManager
         this.ctx = ctx;
     }
 
-    public void EndMessage()
+    public AlbaManager albaMgr = null!;
+    public DataManager dataMgr = null!;
+    public Element messageBubble = null!;
+    public WorldText bubbleMessage = null!;
+    public readonly string[] messageKorText = MessageLines.Korean;
+    public readonly string[] messageEnText = MessageLines.English;
+    public readonly string[] messageJpText = MessageLines.Japanese;
+
+    /// <summary>The interval between bubbles, drawn once per scene start.</summary>
+    public float Interval { get; private set; }
+
+    public void Start()
     {
+        Interval = ctx.Random.Range(MinInterval, MaxInterval);
+        ctx.Scheduler.Repeat(CreateMessage, FirstDelay, Interval);
     }
 
-    public void CreateMessage()
+    public void CreateMessage() => ctx.Scheduler.Start(ShowMessage());
+
+    public void EndMessage() => messageBubble.SetActive(false);
+
+    private IEnumerator<float> ShowMessage()
     {
+        if (!albaMgr.touchStart)
+        {
+            messageBubble.SetActive(false);
+            yield break;
+        }
+        // Read for every bubble, so a change of language shows in the next one.
+        switch (dataMgr.languageNum)
+        {
+            case 1:
+                Say(0.35f, messageKorText);
+                break;
+            case 2:
+                Say(0.3f, messageEnText);
+                break;
+            case 3:
+                Say(0.25f, messageJpText);
+                break;
+        }
+        messageBubble.SetActive(true);
+        yield return ctx.Random.Range(MinShowSeconds, MaxShowSeconds);
+        messageBubble.SetActive(false);
+    }
+
+    private void Say(float characterSize, string[] lines)
+    {
+        bubbleMessage.CharacterSize = characterSize;
+        bubbleMessage.Text = lines[ctx.Random.Range(0, lines.Length)];
     }
 }

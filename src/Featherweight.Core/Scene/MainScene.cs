@@ -90,6 +90,7 @@ public sealed class MainScene
         TopBarLayout.Build(this);
         StageLayout.Build(this);
         HeroineLayout.Build(this);
+        MessageLayout.Build(this);
         TabsLayout.Build(this);
         JobTabLayout.Build(this);
         MealTabLayout.Build(this);
