@@ -13,6 +13,9 @@ internal static class SettingsPanelLayout
         var t = s.Local.mainTxts;
         UiKit.Place(card, t[28], new Rect(0, 28, 900, 80), 56).Bold = true;
         Close(card, "UIManager.ButtonSetClose", s.UI.ButtonSetClose);
+        // Sharing the store page sits opposite the close button, far from the bin.
+        var share = card.Add(new Button("SocialManager.ButtonShare", new Rect(20, 20, 92, 92), s.Social.ButtonShare) { Fill = Palette.SoftPink, CornerRadius = 46 });
+        UiKit.Icon(share, "SocialManager.ButtonShare.icon", new Rect(22, 22, 48, 48), "icon.share");
 
         var rows = new (string Name, Label Caption, string Icon, Action Click)[]
         {

@@ -1,9 +1,11 @@
 using Featherweight.Platform;
+using Featherweight.Presentation;
+using Featherweight.State;
 
 namespace Featherweight.Services;
 
-/// <summary>The social network: launch reports and sharing.</summary>
-public sealed partial class SocialManager : IAwake
+/// <summary>The social network: a launch report for every scene load and return to the foreground, and sharing the store page.</summary>
+public sealed partial class SocialManager : IAwake, IPauseHandler
 {
     private readonly GameContext ctx;
 
@@ -12,9 +14,49 @@ public sealed partial class SocialManager : IAwake
         this.ctx = ctx;
     }
 
-    public void Awake()
+    public SoundManager soundMgr = null!;
+    public DataManager dataMgr = null!;
+
+    private ISocialService? Service => ctx.Services.Extra<ISocialService>();
+
+    public void Awake() => ReportLaunch();
+
+    public void OnApplicationPause(bool paused)
+    {
+        if (!paused)
+        {
+            ReportLaunch();
+        }
+    }
+
+    public void ButtonShare()
+    {
+        soundMgr.AdsButtonPushSoundOn();
+        int lan = dataMgr.languageNum;
+        Service?.ShareLink(ctx.Settings.SharePageUrl, ShareTexts.Title(lan), ShareTexts.Description(lan), null, ShareCallback);
+    }
+
+    /// <summary>Sharing pays nothing and changes nothing, whatever became of it.</summary>
+    public void ShareCallback(ShareOutcome result)
     {
     }
 
+    private void ReportLaunch()
+    {
+        var service = Service;
+        if (service == null)
+        {
+            return;
+        }
+        if (service.IsInitialized)
+        {
+            service.ActivateApp();
+        }
+        else
+        {
+            service.Init(InitCallback);
+        }
+    }
 
+    private void InitCallback() => Service?.ActivateApp();
 }
