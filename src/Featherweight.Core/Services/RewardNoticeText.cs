@@ -12,6 +12,23 @@ public static class RewardNoticeText
 
     public const float NoticeSeconds = 2f;
 
+    /// <summary>Every amount line of every language, for the font's glyph set.</summary>
+    public static IEnumerable<string> All
+    {
+        get
+        {
+            var label = new Label("probe");
+            for (int lan = 1; lan <= 3; lan++)
+            {
+                for (int num = MinReward; num <= MaxReward; num++)
+                {
+                    Write(label, lan, num);
+                    yield return label.Text;
+                }
+            }
+        }
+    }
+
     /// <summary>Writes the amount in the player's language; for any other language the line is left as it is.</summary>
     public static void Write(Label label, int languageNum, int num)
     {
