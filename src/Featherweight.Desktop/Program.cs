@@ -73,6 +73,11 @@ public static class Program
             return BadInput;
         }
 
+        if (options.Headless && options.BenchFrames != null)
+        {
+            errors.WriteLine("featherweight: --bench-frames times the window, so it cannot run with --headless");
+            return BadInput;
+        }
         if (options.Headless && options.Script == null)
         {
             errors.WriteLine("featherweight: --headless needs --script FILE (there is nothing to show without a window)");
@@ -96,7 +101,7 @@ public static class Program
             var launch = new Launch(settings, savePath, errors, openLinks: !options.Headless);
             return options.Headless
                 ? RunHeadless(launch, script!, startUtc)
-                : RunWindow(launch, script, options.Now != null ? startUtc : null);
+                : RunWindow(launch, script, options.Now != null ? startUtc : null, options.BenchFrames);
         }
     }
 
@@ -117,7 +122,7 @@ public static class Program
         return RunScript(host, script, launch.Errors);
     }
 
-    private static int RunWindow(Launch launch, ScriptFile? script, DateTime? startUtc)
+    private static int RunWindow(Launch launch, ScriptFile? script, DateTime? startUtc, int? benchFrames)
     {
         var clock = new WallClock(startUtc);
         IPrefStore first;
@@ -151,9 +156,23 @@ public static class Program
             session = new GameSession(
                 () => Interlocked.Exchange(ref opened, null) ?? launch.OpenStore(),
                 store => launch.Services(store, clock, new SeededRandom((ulong)Random.Shared.NextInt64()), audio));
+            var host = new WindowScriptHost(window, session, clock);
             if (script != null)
             {
-                return RunScript(new WindowScriptHost(window, session, clock), script, launch.Errors);
+                int status = RunScript(host, script, launch.Errors, quitAtEnd: benchFrames == null);
+                if (status != Ok || benchFrames == null)
+                {
+                    return status;
+                }
+            }
+            if (benchFrames is { } frames)
+            {
+                for (int i = 0; i < frames && window.Frame(); i++)
+                {
+                }
+                Console.Out.WriteLine(window.Timings.Summary());
+                host.Quit();
+                return Ok;
             }
             while (window.Frame())
             {
@@ -173,7 +192,7 @@ public static class Program
         }
     }
 
-    private static int RunScript(IScriptHost host, ScriptFile script, TextWriter errors)
+    private static int RunScript(IScriptHost host, ScriptFile script, TextWriter errors, bool quitAtEnd = true)
     {
         var runner = new ScriptRunner(host, Console.Out);
         try
@@ -192,7 +211,7 @@ public static class Program
             errors.WriteLine($"featherweight: {e.Message}");
             return BadInput;
         }
-        if (!runner.Quitted)
+        if (!runner.Quitted && quitAtEnd)
         {
             host.Quit();
         }

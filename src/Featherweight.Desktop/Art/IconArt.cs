@@ -54,6 +54,7 @@ public static class IconArt
         Icon(r, "icon.review", Review);
         Icon(r, "icon.story", Story);
         Icon(r, "icon.wear", Hanger);
+        Icon(r, "icon.share", Share);
         Icon(r, "badge", Badge);
         Icon(r, "tab.job", TabJob);
         Icon(r, "tab.meal", TabMeal);
@@ -400,6 +401,17 @@ public static class IconArt
         c.Circle(40, 76, 3, White);
         c.Circle(60, 76, 3, White);
         c.Circle(50, 86, 3, White);
+    }
+
+    private static void Share(ArtContext c)
+    {
+        var dot = Rgba.Hex(0x7FC8F8);
+        c.Line(28, 50, 72, 24, 6, ArtContext.Shade(dot));
+        c.Line(28, 50, 72, 76, 6, ArtContext.Shade(dot));
+        c.CircleOutlined(28, 50, 15, dot);
+        c.CircleOutlined(72, 24, 15, Pink);
+        c.CircleOutlined(72, 76, 15, Mint);
+        c.Circle(24, 45, 4, Shine);
     }
 
     private static void Badge(ArtContext c)

@@ -1,8 +1,16 @@
+using System.Globalization;
+
 namespace Featherweight.Desktop.Rendering;
 
-/// <summary>How long the last frame spent on the game's step and on drawing, and totals since the start.</summary>
+/// <summary>
+/// How long frames spend on the game's step and on drawing, and what drawing allocates on frames where
+/// no text had to be laid out again (those should allocate nothing).
+/// </summary>
 public sealed class FrameTimings
 {
+    /// <summary>Frames at the start left out of the allocation count, while caches fill and code warms up.</summary>
+    public const int WarmUpFrames = 60;
+
     public int Frames { get; private set; }
     public double LastStepSeconds { get; private set; }
     public double LastDrawSeconds { get; private set; }
@@ -11,7 +19,13 @@ public sealed class FrameTimings
     public double MaxStepSeconds { get; private set; }
     public double MaxDrawSeconds { get; private set; }
 
-    public void Add(double step, double draw)
+    /// <summary>Frames after the warm-up in which nothing had to be laid out again.</summary>
+    public int SteadyFrames { get; private set; }
+
+    /// <summary>Bytes drawing allocated over the steady frames.</summary>
+    public long SteadyDrawBytes { get; private set; }
+
+    public void Add(double step, double draw, long drawBytes, bool relaidOut)
     {
         Frames++;
         LastStepSeconds = step;
@@ -20,5 +34,17 @@ public sealed class FrameTimings
         TotalDrawSeconds += draw;
         MaxStepSeconds = Math.Max(MaxStepSeconds, step);
         MaxDrawSeconds = Math.Max(MaxDrawSeconds, draw);
+        if (Frames > WarmUpFrames && !relaidOut)
+        {
+            SteadyFrames++;
+            SteadyDrawBytes += drawBytes;
+        }
     }
+
+    public string Summary() => string.Create(CultureInfo.InvariantCulture,
+        $"frames {Frames}: step {Average(TotalStepSeconds):0.00} ms avg (max {MaxStepSeconds * 1000:0.00}), "
+        + $"draw {Average(TotalDrawSeconds):0.00} ms avg (max {MaxDrawSeconds * 1000:0.00}), "
+        + $"drawing allocated {SteadyDrawBytes} bytes over {SteadyFrames} unchanged frames");
+
+    private double Average(double totalSeconds) => Frames == 0 ? 0 : totalSeconds / Frames * 1000;
 }

@@ -29,6 +29,7 @@ public sealed class GameWindow : IDisposable
     private readonly PointerInput input = new();
     private readonly SceneRenderer renderer;
     private RenderTexture2D target;
+    private Scene? drawnScene;
     private bool open;
 
     private GameWindow(Func<Game> game, Action? perFrame, GameFonts fonts, ArtRegistry art)
@@ -123,12 +124,17 @@ public sealed class GameWindow : IDisposable
 
         g = game();
         renderer.Pressed = input.Pressed;
+        long layouts = renderer.LayoutsMade;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         RenderScene(g);
         Raylib.BeginDrawing();
         Present();
+        long drawBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         long t2 = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
-        Timings.Add(Stopwatch.GetElapsedTime(t0, t1).TotalSeconds, Stopwatch.GetElapsedTime(t1, t2).TotalSeconds);
+        Timings.Add(Stopwatch.GetElapsedTime(t0, t1).TotalSeconds, Stopwatch.GetElapsedTime(t1, t2).TotalSeconds,
+            drawBytes, renderer.LayoutsMade != layouts || !ReferenceEquals(g.Scene, drawnScene));
+        drawnScene = g.Scene;
         return true;
     }
 

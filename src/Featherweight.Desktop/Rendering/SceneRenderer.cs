@@ -18,6 +18,11 @@ public sealed class SceneRenderer
     private const float PressDepth = 4f;
     private static readonly Rgba ShadowColour = Rgba.Hex(0xE8A5BC);
 
+    // Three widening layers of the shadow colour add up to about a quarter of it under a panel.
+    private static readonly float[] ShadowSpread = { 2f, 6f, 11f };
+    private static readonly float[] ShadowDrop = { 4f, 7f, 10f };
+    private static readonly float[] ShadowWeight = { 0.12f, 0.08f, 0.06f };
+
     private readonly ArtRegistry art;
     private readonly GameFonts? fonts;
     private readonly ArtContext ctx;
@@ -26,6 +31,7 @@ public sealed class SceneRenderer
     private readonly Rect[] clips = new Rect[MaxClipDepth];
     private readonly float lineEm;
     private int clipDepth;
+    private bool halo;
     private float now;
     private Scene? scene;
     private Element? canvas;
@@ -43,6 +49,9 @@ public sealed class SceneRenderer
 
     /// <summary>How many text layouts are kept (one per label being shown).</summary>
     public int CachedTexts => texts.Count;
+
+    /// <summary>How many times a text had to be laid out (again): a changed text, size or box.</summary>
+    public long LayoutsMade { get; private set; }
 
     /// <summary>Forgets what belonged to the scene before a rebuild.</summary>
     public void Reset()
@@ -77,10 +86,12 @@ public sealed class SceneRenderer
             return;
         }
         float x = px + e.Rect.X, y = py + e.Rect.Y;
+        bool floats = false;
         if (canvas != null && ReferenceEquals(e.Parent, canvas) && floating.TryGet(e, now, out float dy, out float fade))
         {
             y += dy;
             alpha *= fade;
+            floats = true;
         }
         var r = new Rect(x, y, e.Rect.W, e.Rect.H);
         // Inside a scroll view whole rows fall outside the viewport; skip them and what they hold.
@@ -89,6 +100,8 @@ public sealed class SceneRenderer
             return;
         }
 
+        bool haloBefore = halo;
+        halo |= floats;
         DrawSelf(e, r, alpha, disabled);
 
         bool innerDisabled = disabled || e is Button { Interactable: false, IsTapArea: false };
@@ -103,6 +116,7 @@ public sealed class SceneRenderer
                 Walk(c, x, y + offset, alpha, innerDisabled);
             }
             PopClip();
+            halo = haloBefore;
             return;
         }
         float pressShift = e is Button b && IsPressed(b) ? PressDepth : 0f;
@@ -110,6 +124,7 @@ public sealed class SceneRenderer
         {
             Walk(children[i], x, y + pressShift, alpha, innerDisabled);
         }
+        halo = haloBefore;
     }
 
     private void DrawSelf(Element e, Rect r, float alpha, bool disabled)
@@ -247,6 +262,17 @@ public sealed class SceneRenderer
     {
         var c = Fade(colour, alpha);
         var box = new Rectangle(r.X, r.Y, r.W, r.H);
+        if (halo)
+        {
+            // Floating texts cross busy pictures; a soft white rim keeps them readable.
+            var rim = Fade(new Rgba(255, 255, 255, 200), alpha);
+            float d = MathF.Max(1.5f, block.Layout.Size * 0.05f);
+            for (int i = 0; i < 8; i++)
+            {
+                float a = i * MathF.PI / 4;
+                fonts!.Draw(block.Layout, new Rectangle(r.X + d * MathF.Cos(a), r.Y + d * MathF.Sin(a), r.W, r.H), rim, align, VerticalAlign.Middle);
+            }
+        }
         fonts!.Draw(block.Layout, box, c, align, VerticalAlign.Middle);
         if (bold)
         {
@@ -266,6 +292,7 @@ public sealed class SceneRenderer
         // Boxes with room for two lines wrap long texts; one-line boxes (numbers, captions) shrink instead.
         bool wrap = r.H >= 1.8f * size * lineEm || text.Contains('\n');
         var layout = fonts!.LayoutInBox(text, size, MathF.Max(1, r.W), r.H > 0 ? r.H : float.PositiveInfinity, wrap);
+        LayoutsMade++;
         block = new TextBlock(e.Version, text, size, r.W, r.H, layout);
         texts[e] = block;
         return block;
@@ -273,14 +300,11 @@ public sealed class SceneRenderer
 
     private void DrawShadow(Rect r, float radius, float alpha)
     {
-        // Three widening layers make a soft shadow that adds up to about a quarter of the shadow colour.
-        ReadOnlySpan<float> spread = stackalloc float[] { 2f, 6f, 11f };
-        ReadOnlySpan<float> drop = stackalloc float[] { 4f, 7f, 10f };
-        ReadOnlySpan<float> weight = stackalloc float[] { 0.12f, 0.08f, 0.06f };
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < ShadowSpread.Length; i++)
         {
-            var s = new Rect(r.X - spread[i], r.Y + drop[i] - spread[i] * 0.5f, r.W + 2 * spread[i], r.H + spread[i]);
-            RoundedRect(s, radius + spread[i], ShadowColour with { A = (byte)(255 * weight[i]) }, alpha);
+            float spread = ShadowSpread[i];
+            var s = new Rect(r.X - spread, r.Y + ShadowDrop[i] - spread * 0.5f, r.W + 2 * spread, r.H + spread);
+            RoundedRect(s, radius + spread, ShadowColour with { A = (byte)(255 * ShadowWeight[i]) }, alpha);
         }
     }
 

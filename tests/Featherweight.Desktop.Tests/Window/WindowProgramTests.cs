@@ -1,6 +1,7 @@
 using System.Text;
 using Featherweight.Platform;
 using Featherweight.Presentation;
+using Featherweight.Screens;
 using Featherweight.Tests.Fixtures;
 
 namespace Featherweight.Desktop.Tests.Window;
@@ -89,6 +90,16 @@ public sealed class WindowProgramTests : IDisposable
         }, lines[^4..]);
 
         using var plain = new Screenshot(Shot("tab0"));
+        // A job the player can hire is pink; one she cannot hire yet is grey.
+        var game = TestGame.English();
+        Assert.True(game.Enabled("AlbaManager.albaBtns[0]"));
+        Assert.False(game.Enabled("AlbaManager.albaBtns[1]"));
+        foreach (var (button, colour) in new[] { ("AlbaManager.albaBtns[0]", Palette.Primary), ("AlbaManager.albaBtns[1]", Palette.Disabled) })
+        {
+            var b = Scene.VisibleRect(game.Scene.Find(button)!);
+            var seen = plain.At(b.X + b.W - 22, b.Y + b.H * 0.72f);
+            Assert.True(Screenshot.Near(seen, (colour.R, colour.G, colour.B)), $"{button} is {seen}");
+        }
         using var settings = new Screenshot(Shot("settings"));
         using var friends = new Screenshot(Shot("friends"));
         // The overlays dim the screen around their card, whose middle stays light.
@@ -115,6 +126,19 @@ public sealed class WindowProgramTests : IDisposable
         Assert.Equal(new[] { "store FwNumber = int 5" }, r.OutLines);
         using var shot = new Screenshot(run.PathOf("relaunched.png"));
         Assert.True(shot.DistinctColours() > 60);
+    }
+
+    [WindowFact]
+    public void DrawingAnUnchangedScreenAllocatesNothing()
+    {
+        var r = run.Run("press DataManager.ButtonSelectLan(2)\npress DataManager.ButtonTutoQuit\npress UIManager.ButtonContents(1)\n",
+            "--script", "-", "--save", run.PathOf("save.db"), "--bench-frames", "200");
+
+        Assert.True(r.Exit == 0, r.ToString());
+        var m = System.Text.RegularExpressions.Regex.Match(r.Out, @"drawing allocated (\d+) bytes over (\d+) unchanged frames");
+        Assert.True(m.Success, r.Out);
+        Assert.Equal("0", m.Groups[1].Value);
+        Assert.True(int.Parse(m.Groups[2].Value) > 60, r.Out);
     }
 
     [WindowFact]
