@@ -54,7 +54,7 @@ public static class BackgroundArt
         float t = ctx.GlobalTime;
         Wall(ctx);
         Window(ctx, 70, 60, 290, 330, t);
-        WallFrame(ctx, 470, 70);
+        Bunting(ctx, 400, 780, 34, t);
         Floor(ctx, t);
         Mirror(ctx, 820, 90);
         Plant(ctx, 150, 640, t);
@@ -151,13 +151,25 @@ public static class BackgroundArt
         c.RoundedRect(edge + dir * 30 - 22 + sway * dir, top + h * 0.58f, 44, 16, 8, Rgba.Hex(0xFFE08A));
     }
 
-    private static void WallFrame(ArtContext c, float x, float y)
+    /// <summary>A string of little pastel flags across the top of the wall, above the heroine's head.</summary>
+    private static void Bunting(ArtContext c, float x0, float x1, float y, float t)
     {
-        c.RoundedRect(x - 6, y + 6, 152, 112, 16, new Rgba(232, 165, 188, 60));
-        c.RoundedRect(x, y, 140, 104, 14, Rgba.Hex(0xFFFFFF));
-        c.RoundedRect(x + 12, y + 12, 116, 80, 10, Rgba.Hex(0xFFE3EC));
-        c.Heart(x + 70, y + 54, 46, Palette.Primary);
-        c.Circle(x + 58, y + 44, 5, new Rgba(255, 255, 255, 150));
+        const int flags = 9;
+        float sag = 34;
+        float sway = ArtContext.Sway(t, 4f) * 3;
+        c.Curve(x0, y, (x0 + x1) / 2, y + 2 * sag + sway, x1, y, 3, Rgba.Hex(0xE3B98F));
+        for (int i = 0; i < flags; i++)
+        {
+            float u = (i + 0.5f) / flags;
+            float x = x0 + (x1 - x0) * u;
+            // The string is a parabola between its two nails.
+            float yy = y + 4 * sag * u * (1 - u) + sway * 4 * u * (1 - u) / 2;
+            var colour = (i % 3) switch { 0 => Rgba.Hex(0xFFB8CC), 1 => Rgba.Hex(0xBFE3FF), _ => Rgba.Hex(0xFFE7A8) };
+            c.Triangle(x - 20, yy, x + 20, yy, x, yy + 40, ArtContext.Shade(colour, 0.1f));
+            c.Triangle(x - 16, yy + 2, x + 16, yy + 2, x, yy + 34, colour);
+        }
+        c.Circle(x0, y, 6, Rgba.Hex(0xE3B98F));
+        c.Circle(x1, y, 6, Rgba.Hex(0xE3B98F));
     }
 
     private static void Floor(ArtContext c, float t)

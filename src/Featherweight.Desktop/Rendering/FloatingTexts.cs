@@ -3,67 +3,73 @@ using Featherweight.Platform;
 namespace Featherweight.Desktop.Rendering;
 
 /// <summary>
-/// Floating texts (gold and health gains spawned over the screen) rise and fade over their short life.
+/// Texts the rules spawn from templates and destroy soon after ("+10" gold, "+50" health, "-1kg!").
 /// The rules only spawn and destroy them; their motion is the renderer's, so it tracks their age here.
+/// Small ones pop: they rise quickly and fade over their fraction of a second. Big ones (notices that
+/// stay for seconds) fade in and lift a little, then hold until they are destroyed.
 /// </summary>
 internal sealed class FloatingTexts
 {
-    public const float Rise = 110f;
-    public const float RiseSeconds = 0.9f;
-    public const float FadeFrom = 0.55f;
-    public const float FadeSeconds = 0.6f;
+    public const float PopRise = 100f;
+    public const float PopSeconds = 0.3f;
+    public const float PopFadeFrom = 0.15f;
+    public const float PopFadeTo = 0.4f;
+    public const float NoticeLift = 24f;
+    public const float NoticeFadeIn = 0.2f;
 
     private readonly List<(Element Text, float Born)> ages = new();
 
-    /// <summary>Notes newly spawned texts and forgets destroyed ones.</summary>
-    public void Update(Scene scene, Element? canvas, float now)
+    /// <summary>Forgets the texts that were destroyed since the last frame.</summary>
+    public void Prune()
     {
         for (int i = ages.Count - 1; i >= 0; i--)
         {
-            if (!ReferenceEquals(ages[i].Text.Parent, canvas))
+            if (ages[i].Text.Parent == null)
             {
                 ages.RemoveAt(i);
-            }
-        }
-        if (canvas == null)
-        {
-            return;
-        }
-        var children = canvas.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var c = children[i];
-            if (scene.HasTemplate(c.Name) && IndexOf(c) < 0)
-            {
-                ages.Add((c, now));
             }
         }
     }
 
     public void Clear() => ages.Clear();
 
-    /// <summary>How far a floating text has risen and how visible it still is; false for other elements.</summary>
-    public bool TryGet(Element e, float now, out float dy, out float alpha)
+    /// <summary>A spawned text's offset (negative y is up) and opacity now; false for any other element.</summary>
+    public bool TryGet(Scene scene, Element e, float now, out float dy, out float alpha)
     {
+        dy = 0;
+        alpha = 1;
+        if (e is not Label label || !scene.HasTemplate(e.Name))
+        {
+            return false;
+        }
         int i = IndexOf(e);
         if (i < 0)
         {
-            dy = 0;
-            alpha = 1;
-            return false;
+            ages.Add((e, now));
+            i = ages.Count - 1;
         }
-        float age = now - ages[i].Born;
-        (dy, alpha) = Motion(age);
+        (dy, alpha) = Motion(now - ages[i].Born, IsPop(label));
         return true;
     }
 
-    /// <summary>Upward offset (negative y) and opacity at an age in seconds: eased rise, then a fade.</summary>
-    public static (float Dy, float Alpha) Motion(float age)
+    /// <summary>Small, one-line texts pop; anything bigger is a notice.</summary>
+    public static bool IsPop(Label l) => l.FontSize <= 72 && l.Rect.H <= 100;
+
+    public static (float Dy, float Alpha) Motion(float age, bool pop)
     {
-        float t = Math.Clamp(age / RiseSeconds, 0, 1);
-        float rise = 1 - (1 - t) * (1 - t) * (1 - t);
-        float fade = Math.Clamp((age - FadeFrom) / FadeSeconds, 0, 1);
-        return (-Rise * rise, 1 - fade * fade);
+        if (pop)
+        {
+            float fade = Math.Clamp((age - PopFadeFrom) / (PopFadeTo - PopFadeFrom), 0, 1);
+            return (-PopRise * EaseOut(age / PopSeconds), 1 - 0.8f * fade);
+        }
+        return (-NoticeLift * EaseOut(age / (2 * NoticeFadeIn)), EaseOut(age / NoticeFadeIn));
+    }
+
+    private static float EaseOut(float t)
+    {
+        t = Math.Clamp(t, 0, 1);
+        float u = 1 - t;
+        return 1 - u * u * u;
     }
 
     private int IndexOf(Element e)

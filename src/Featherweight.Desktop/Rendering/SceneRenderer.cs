@@ -34,7 +34,6 @@ public sealed class SceneRenderer
     private bool halo;
     private float now;
     private Scene? scene;
-    private Element? canvas;
 
     public SceneRenderer(ArtRegistry art, GameFonts? fonts)
     {
@@ -68,10 +67,9 @@ public sealed class SceneRenderer
         {
             Reset();
             this.scene = scene;
-            canvas = scene.Find("AlbaManager.mainCanvas");
         }
         now = time;
-        floating.Update(scene, canvas, now);
+        floating.Prune();
         Rlgl.DisableBackfaceCulling();
         clipDepth = 0;
         clips[0] = new Rect(0, 0, Scene.Width, Scene.Height);
@@ -87,7 +85,7 @@ public sealed class SceneRenderer
         }
         float x = px + e.Rect.X, y = py + e.Rect.Y;
         bool floats = false;
-        if (canvas != null && ReferenceEquals(e.Parent, canvas) && floating.TryGet(e, now, out float dy, out float fade))
+        if (e is Label && floating.TryGet(scene!, e, now, out float dy, out float fade))
         {
             y += dy;
             alpha *= fade;

@@ -1,0 +1,168 @@
+using System.Diagnostics;
+using System.Globalization;
+using Featherweight.Desktop.Art;
+using Featherweight.Desktop.Audio;
+using Featherweight.Desktop.Services;
+using Featherweight.Desktop.Settings;
+using Featherweight.Desktop.Simulation;
+using Featherweight.Platform;
+using Featherweight.Screens;
+using Raylib_cs;
+
+namespace Featherweight.Desktop.Rendering;
+
+/// <summary>
+/// <c>featherweight --bench-frames N</c>: starts the game as the window does, on a save in the busiest
+/// state (a temporary SQLite save), plays N frames of the meal tab with every skill running, and prints
+/// the CPU time a frame costs for the game's steps and for drawing; then runs N frames of a bare loop
+/// in the same window that only clears and presents, and prints the ratio. It also prints the time from
+/// the process's start to the first drawn frame. The frame rate is not capped, so that waiting for the
+/// next frame is not counted as work.
+/// </summary>
+public static class FrameBenchmark
+{
+    public const string Option = "--bench-frames";
+
+    private const int BusiestTab = 1;
+
+    public static int Run(IReadOnlyList<string> args, Func<IEnumerable<string>> glyphTexts, TextWriter output, TextWriter errors)
+    {
+        if (args.Count != 1 || !int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+        {
+            errors.WriteLine("featherweight: --bench-frames needs one whole number of frames, such as --bench-frames 600");
+            return Program.BadInput;
+        }
+        var folders = new UserFolders();
+        AppSettings settings;
+        try
+        {
+            settings = AppSettings.Load(folders.SettingsFile, folders);
+        }
+        catch (SettingsException e)
+        {
+            errors.WriteLine($"featherweight: {e.Message}");
+            return Program.BadInput;
+        }
+
+        string folder = Directory.CreateTempSubdirectory("featherweight-frames-").FullName;
+        try
+        {
+            return Measure(frames, settings, Path.Combine(folder, "save.db"), glyphTexts, output, errors);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static int Measure(int frames, AppSettings settings, string savePath, Func<IEnumerable<string>> glyphTexts,
+        TextWriter output, TextWriter errors)
+    {
+        // Writing the busiest save is the benchmark's own work, not the game's: it is timed and left out of the start-up.
+        long seedStart = Stopwatch.GetTimestamp();
+        var launch = new Launch(settings, savePath, errors);
+        using (var seed = launch.OpenStore())
+        {
+            BusiestSave.Seed(seed);
+        }
+        var seeding = Stopwatch.GetElapsedTime(seedStart);
+
+        var store = launch.OpenStore();
+        Game? game = null;
+        var window = GameWindow.Open(() => game!, null, glyphTexts, settings.FontPath, ArtRegistry.CreateDefault(), errors, out string? windowError);
+        if (window == null)
+        {
+            store.Dispose();
+            errors.WriteLine($"featherweight: {windowError}");
+            return Program.CannotRun;
+        }
+        using var audio = AudioFactory.Create();
+        try
+        {
+            game = new Game(launch.Services(store, new WallClock(), new SeededRandom(1), audio));
+            BusiestSave.Verify(game.Main);
+            window.Frame();
+            var startUp = DateTime.Now - Process.GetCurrentProcess().StartTime - seeding;
+
+            Raylib.SetTargetFPS(0);
+            game.Press($"UIManager.ButtonContents({BusiestTab})");
+            BusiestSave.RestartSkills(game.Main.Shop);
+            for (int i = 0; i < 60; i++)
+            {
+                Step(window, game, audio);
+            }
+
+            var before = window.Timings;
+            double steps0 = before.TotalStepSeconds, draws0 = before.TotalDrawSeconds;
+            var (gameCpu, gameWall) = Timed(() =>
+            {
+                for (int i = 0; i < frames && window.IsOpen; i++)
+                {
+                    Step(window, game, audio);
+                }
+            });
+            double steps = (window.Timings.TotalStepSeconds - steps0) / frames;
+            double draws = (window.Timings.TotalDrawSeconds - draws0) / frames;
+            double drawCpu = gameCpu / frames - steps;
+
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            var (bareCpu, bareWall) = Timed(() =>
+            {
+                for (int i = 0; i < frames; i++)
+                {
+                    Raylib.BeginDrawing();
+                    Raylib.ClearBackground(Color.RayWhite);
+                    Raylib.EndDrawing();
+                }
+            });
+            double bare = bareCpu / frames;
+
+            output.WriteLine(Report(frames, width, height, steps, draws, drawCpu, gameWall / frames, bare, bareWall / frames, startUp));
+            return Program.Ok;
+        }
+        finally
+        {
+            game?.Quit();
+            store.Dispose();
+            window.Close();
+        }
+    }
+
+    private static void Step(GameWindow window, Game game, IDesktopAudio audio)
+    {
+        BusiestSave.RestartSkills(game.Main.Shop);
+        window.Frame();
+        audio.Update();
+    }
+
+    /// <summary>Runs the work and returns the CPU seconds of the whole process (every thread) and the wall seconds it took.</summary>
+    private static (double Cpu, double Wall) Timed(Action work)
+    {
+        var process = Process.GetCurrentProcess();
+        process.Refresh();
+        var cpu0 = process.TotalProcessorTime;
+        long wall0 = Stopwatch.GetTimestamp();
+        work();
+        double wall = Stopwatch.GetElapsedTime(wall0).TotalSeconds;
+        process.Refresh();
+        return ((process.TotalProcessorTime - cpu0).TotalSeconds, wall);
+    }
+
+    private static string Report(int frames, int width, int height, double steps, double draws, double drawCpu,
+        double gameWall, double bare, double bareWall, TimeSpan startUp) => string.Create(CultureInfo.InvariantCulture,
+        $"""
+        Frame cost, {frames} frames in a {width} x {height} window, frame rate not capped.
+        The busiest scene (meal tab; every meal, friend and job; all six skills running):
+          game's steps       {Ms(steps)} ms a frame (the game thread)
+          drawing            {Ms(drawCpu)} ms a frame of CPU (every thread of the process, the frame minus the steps;
+                             {Ms(draws)} ms of it on the game thread before the buffer swap)
+          whole frame        {Ms(gameWall)} ms a frame of wall time
+        A bare loop in the same window (clear and present only):
+          drawing            {Ms(bare)} ms a frame of CPU; {Ms(bareWall)} ms a frame of wall time
+        Drawing the busiest scene costs {drawCpu / bare:0.0} times the bare loop's CPU.
+        Start-up: {startUp.TotalMilliseconds:0} ms from the process's start to the first drawn frame.
+        Under Xvfb, OpenGL is Mesa's software renderer (llvmpipe): drawing runs on the CPU, partly in the driver's own threads.
+        """);
+
+    private static string Ms(double seconds) => (seconds * 1000).ToString("0.000", CultureInfo.InvariantCulture);
+}
