@@ -7,5 +7,9 @@ internal static class ArtFamilies
     {
         BackgroundArt.Register,
         IconArt.Register,
+        HeroineBodyArt.Register,
+        OutfitArt.Register,
+        HairArt.Register,
+        HeroineIconArt.Register,
     };
 }
