@@ -11,5 +11,8 @@ internal static class ArtFamilies
         OutfitArt.Register,
         HairArt.Register,
         HeroineIconArt.Register,
+        ExerciseFigureArt.Register,
+        ExerciseIconArt.Register,
+        GymArt.Register,
     };
 }

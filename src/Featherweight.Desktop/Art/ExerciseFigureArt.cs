@@ -1,0 +1,141 @@
+using System.Numerics;
+using Featherweight.Exercise;
+using Featherweight.Platform;
+
+namespace Featherweight.Desktop.Art;
+
+/// <summary>
+/// The workout characters: one picture per character template ("exer." and the template's name). The
+/// template's animator has one speed parameter per exercise it can show; the one set above zero is the
+/// exercise performed and its value the speed of the loop. Drawn in a 640 x 900 box, feet near its foot.
+/// </summary>
+public static class ExerciseFigureArt
+{
+    public const string KeyPrefix = "exer.";
+
+    private static readonly Rgba Drop = Rgba.Hex(0xA9DCFF);
+    private static readonly Rgba DropLine = Rgba.Hex(0x6FB3E6);
+    private static readonly Rgba Streak = new(255, 255, 255, 200);
+
+    public static void Register(ArtRegistry r)
+    {
+        foreach (var template in ExerMotions.Template.Distinct())
+        {
+            int[] exercises = ExercisesOf(template);
+            r.Add(KeyPrefix + template, (ctx, _, dest) => DrawCharacter(ctx, exercises, dest));
+        }
+    }
+
+    /// <summary>The exercises a character template performs, in number order.</summary>
+    internal static int[] ExercisesOf(string template) =>
+        Enumerable.Range(0, ExerMotions.Template.Length).Where(n => ExerMotions.Template[n] == template).ToArray();
+
+    /// <summary>The exercise a character shows: the one whose parameter is set highest above zero, else its first.</summary>
+    internal static (int Exercise, float Speed) Current(Animator? animator, int[] exercises)
+    {
+        int best = exercises[0];
+        float speed = 0;
+        if (animator == null)
+        {
+            return (best, 0);
+        }
+        foreach (int n in exercises)
+        {
+            float v = animator.GetFloat(ExerMotions.Parameter[n]);
+            if (v > speed)
+            {
+                best = n;
+                speed = v;
+            }
+        }
+        return (best, speed);
+    }
+
+    private static void DrawCharacter(ArtContext ctx, int[] exercises, Rect dest)
+    {
+        var animator = ctx.Animator;
+        var (exercise, speed) = Current(animator, exercises);
+        float phase = 0, intensity = 0;
+        if (animator != null)
+        {
+            var clock = ExerciseClock.Of(animator);
+            phase = clock.Advance(animator.Time, exercise, speed, ExerciseMotions.All[exercise].Period);
+            intensity = clock.Intensity;
+        }
+        Draw(ctx, exercise, phase, intensity, dest, ctx.Time);
+    }
+
+    /// <summary>Exercise <paramref name="exercise"/> at a point of its loop, on the body of its group.</summary>
+    internal static void Draw(ArtContext ctx, int exercise, float phase, float intensity, Rect dest, float time)
+    {
+        var motion = ExerciseMotions.All[exercise];
+        var build = ExerciseBuilds.ByGroup[ExerMotions.BodyGroup(exercise)];
+        ctx.Frame(dest, ExerciseBox.Width, ExerciseBox.Height);
+        var skeleton = ExerciseSkeleton.Build(motion, motion.Sample(phase), build);
+        ExercisePainter.Draw(ctx, skeleton, motion, build, phase);
+        if (intensity > 0.02f)
+        {
+            var before = ExerciseSkeleton.Build(motion, motion.Sample(phase - 0.06f), build);
+            Streaks(ctx, skeleton, before, intensity);
+            Sweat(ctx, skeleton, intensity, time);
+        }
+        ctx.Pop();
+    }
+
+    // Short lines trailing the hand or foot that moves fastest.
+    private static void Streaks(ArtContext ctx, in ExerciseSkeleton now, in ExerciseSkeleton before, float intensity)
+    {
+        Span<Vector2> a = stackalloc Vector2[] { now.NearHand, now.FarHand, now.NearAnkle, now.FarAnkle };
+        Span<Vector2> b = stackalloc Vector2[] { before.NearHand, before.FarHand, before.NearAnkle, before.FarAnkle };
+        int fastest = 0;
+        for (int i = 1; i < a.Length; i++)
+        {
+            if (Vector2.DistanceSquared(a[i], b[i]) > Vector2.DistanceSquared(a[fastest], b[fastest]))
+            {
+                fastest = i;
+            }
+        }
+        var move = a[fastest] - b[fastest];
+        float len = move.Length();
+        if (len < 6)
+        {
+            return;
+        }
+        var back = -move / len;
+        var side = new Vector2(-back.Y, back.X);
+        var colour = ArtContext.WithAlpha(Streak, intensity * 0.85f);
+        for (int i = -1; i <= 1; i++)
+        {
+            var start = a[fastest] + back * (30 + MathF.Abs(i) * 8) + side * (i * 16);
+            var end = start + back * MathF.Min(70, len * 0.9f) * (1 - MathF.Abs(i) * 0.3f);
+            ctx.Line(start.X, start.Y, end.X, end.Y, 6, colour);
+        }
+    }
+
+    // Drops flying off her head while she is pushed to go faster.
+    private static void Sweat(ArtContext ctx, in ExerciseSkeleton s, float intensity, float time)
+    {
+        var up = ExerciseSkeleton.Dir(180 - s.HeadAngle);
+        var side = new Vector2(-up.Y, up.X);
+        for (int i = 0; i < 3; i++)
+        {
+            float t = time * 1.7f + i / 3f;
+            t -= MathF.Floor(t);
+            float spread = (i - 1) * 0.8f;
+            var dir = Vector2.Normalize(up + side * spread);
+            var p = s.Head + dir * (ExerciseBox.HeadRadius + 8 + 46 * t) + new Vector2(0, 30 * t * t);
+            float alpha = intensity * (1 - t);
+            if (alpha < 0.03f)
+            {
+                continue;
+            }
+            var line = ArtContext.WithAlpha(DropLine, alpha);
+            var fill = ArtContext.WithAlpha(Drop, alpha);
+            ctx.Triangle(p.X - 6, p.Y, p.X, p.Y - 17, p.X + 6, p.Y, line);
+            ctx.Circle(p.X, p.Y + 2, 8, line);
+            ctx.Triangle(p.X - 4.5f, p.Y, p.X, p.Y - 13, p.X + 4.5f, p.Y, fill);
+            ctx.Circle(p.X, p.Y + 2, 6, fill);
+            ctx.Circle(p.X - 2, p.Y, 1.8f, ArtContext.WithAlpha(Rgba.White, alpha));
+        }
+    }
+}
