@@ -14,5 +14,12 @@ internal static class ArtFamilies
         ExerciseFigureArt.Register,
         ExerciseIconArt.Register,
         GymArt.Register,
+        JobIconArt.Register,
+        FriendArt.Register,
+        MealIconArt.Register,
+        MissionIconArt.Register,
+        ShopIconArt.Register,
+        BodyIconArt.Register,
+        PanelArt.Register,
     };
 }
