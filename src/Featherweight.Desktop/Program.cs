@@ -73,9 +73,9 @@ public static class Program
             return BadInput;
         }
 
-        if (options.Headless && options.BenchFrames != null)
+        if (options.Headless && options.FrameStats)
         {
-            errors.WriteLine("featherweight: --bench-frames times the window, so it cannot run with --headless");
+            errors.WriteLine("featherweight: --frame-stats counts the window's frames, so it cannot run with --headless");
             return BadInput;
         }
         if (options.Headless && options.Script == null)
@@ -101,7 +101,7 @@ public static class Program
             var launch = new Launch(settings, savePath, errors, openLinks: !options.Headless);
             return options.Headless
                 ? RunHeadless(launch, script!, startUtc)
-                : RunWindow(launch, script, options.Now != null ? startUtc : null, options.BenchFrames);
+                : RunWindow(launch, script, options.Now != null ? startUtc : null, options.FrameStats);
         }
     }
 
@@ -122,7 +122,7 @@ public static class Program
         return RunScript(host, script, launch.Errors);
     }
 
-    private static int RunWindow(Launch launch, ScriptFile? script, DateTime? startUtc, int? benchFrames)
+    private static int RunWindow(Launch launch, ScriptFile? script, DateTime? startUtc, bool frameStats)
     {
         var clock = new WallClock(startUtc);
         IPrefStore first;
@@ -156,23 +156,9 @@ public static class Program
             session = new GameSession(
                 () => Interlocked.Exchange(ref opened, null) ?? launch.OpenStore(),
                 store => launch.Services(store, clock, new SeededRandom((ulong)Random.Shared.NextInt64()), audio));
-            var host = new WindowScriptHost(window, session, clock);
             if (script != null)
             {
-                int status = RunScript(host, script, launch.Errors, quitAtEnd: benchFrames == null);
-                if (status != Ok || benchFrames == null)
-                {
-                    return status;
-                }
-            }
-            if (benchFrames is { } frames)
-            {
-                for (int i = 0; i < frames && window.Frame(); i++)
-                {
-                }
-                Console.Out.WriteLine(window.Timings.Summary());
-                host.Quit();
-                return Ok;
+                return RunScript(new WindowScriptHost(window, session, clock), script, launch.Errors);
             }
             while (window.Frame())
             {
@@ -186,13 +172,17 @@ public static class Program
         }
         finally
         {
+            if (frameStats)
+            {
+                launch.Errors.WriteLine(window.Timings.Summary());
+            }
             session?.Close();
             window.Close();
             audio.Dispose();
         }
     }
 
-    private static int RunScript(IScriptHost host, ScriptFile script, TextWriter errors, bool quitAtEnd = true)
+    private static int RunScript(IScriptHost host, ScriptFile script, TextWriter errors)
     {
         var runner = new ScriptRunner(host, Console.Out);
         try
@@ -211,7 +201,7 @@ public static class Program
             errors.WriteLine($"featherweight: {e.Message}");
             return BadInput;
         }
-        if (!runner.Quitted && quitAtEnd)
+        if (!runner.Quitted)
         {
             host.Quit();
         }

@@ -14,8 +14,8 @@ public sealed record LaunchOptions
           --save PATH          the save file to use
           --now TIME           the local time at launch, e.g. 2026-12-23T10:00:00
           --write-sounds DIR   write every sound effect and music loop as WAV files into DIR, then exit
-          --bench-frames N     play N frames in the window (after the script, if any), print how long
-                               the game's step and the drawing took, then quit
+          --frame-stats        when the window closes, print how long frames spent on the game's step
+                               and on drawing, and what drawing allocated on frames where nothing changed
           --help               show this text
 
         Without options the game opens its window and plays.
@@ -30,8 +30,8 @@ public sealed record LaunchOptions
 
     public string? WriteSounds { get; init; }
 
-    /// <summary>Frames to play and time in the window; null for none.</summary>
-    public int? BenchFrames { get; init; }
+    /// <summary>Print the window's frame timings when it closes.</summary>
+    public bool FrameStats { get; init; }
     public bool Help { get; init; }
 
     /// <exception cref="UsageException">An unknown option, a missing value or a bad time.</exception>
@@ -76,18 +76,13 @@ public sealed record LaunchOptions
                 case "--save": o = o with { Save = Value() }; break;
                 case "--now": o = o with { Now = ParseNow(Value()) }; break;
                 case "--write-sounds": o = o with { WriteSounds = Value() }; break;
-                case "--bench-frames": o = o with { BenchFrames = Count(name, Value()) }; break;
+                case "--frame-stats": NoValue(); o = o with { FrameStats = true }; break;
                 default:
                     throw new UsageException(arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
             }
         }
         return o;
     }
-
-    private static int Count(string name, string s) =>
-        int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0
-            ? n
-            : throw new UsageException($"{name} '{s}' is not a number of frames such as 600");
 
     private static DateTime ParseNow(string s)
     {

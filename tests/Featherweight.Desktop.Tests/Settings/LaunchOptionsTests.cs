@@ -7,7 +7,7 @@ public sealed class LaunchOptionsTests
     [Fact]
     public void EveryOptionIsRead()
     {
-        var o = LaunchOptions.Parse(new[] { "--headless", "--script", "-", "--save", "/tmp/s.db", "--now=2026-12-23T10:00:00", "--write-sounds", "out", "--bench-frames", "600" });
+        var o = LaunchOptions.Parse(new[] { "--headless", "--script", "-", "--save", "/tmp/s.db", "--now=2026-12-23T10:00:00", "--write-sounds", "out", "--frame-stats" });
 
         Assert.True(o.Headless);
         Assert.Equal("-", o.Script);
@@ -15,7 +15,7 @@ public sealed class LaunchOptionsTests
         Assert.Equal(new DateTime(2026, 12, 23, 10, 0, 0), o.Now);
         Assert.Equal(DateTimeKind.Unspecified, o.Now!.Value.Kind);
         Assert.Equal("out", o.WriteSounds);
-        Assert.Equal(600, o.BenchFrames);
+        Assert.True(o.FrameStats);
         Assert.False(o.Help);
     }
 
@@ -35,8 +35,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--save needs a value", "--save=")]
     [InlineData("--headless takes no value", "--headless=yes")]
     [InlineData("--now '23/12/2026' is not a local time", "--now", "23/12/2026")]
-    [InlineData("--bench-frames '0' is not a number of frames", "--bench-frames", "0")]
-    [InlineData("--bench-frames '-5' is not a number of frames", "--bench-frames=-5")]
+    [InlineData("--frame-stats takes no value", "--frame-stats=yes")]
     [InlineData("--now '2026-02-30T10:00:00' is not a local time", "--now", "2026-02-30T10:00:00")]
     public void BadCommandLinesSayWhatIsWrong(string message, params string[] args)
     {

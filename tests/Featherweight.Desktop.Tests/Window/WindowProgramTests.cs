@@ -131,14 +131,14 @@ public sealed class WindowProgramTests : IDisposable
     [WindowFact]
     public void DrawingAnUnchangedScreenAllocatesNothing()
     {
-        var r = run.Run("press DataManager.ButtonSelectLan(2)\npress DataManager.ButtonTutoQuit\npress UIManager.ButtonContents(1)\n",
-            "--script", "-", "--save", run.PathOf("save.db"), "--bench-frames", "200");
+        var r = run.Run("press DataManager.ButtonSelectLan(2)\npress DataManager.ButtonTutoQuit\nwait 3.5\n",
+            "--script", "-", "--save", run.PathOf("save.db"), "--frame-stats");
 
         Assert.True(r.Exit == 0, r.ToString());
-        var m = System.Text.RegularExpressions.Regex.Match(r.Out, @"drawing allocated (\d+) bytes over (\d+) unchanged frames");
-        Assert.True(m.Success, r.Out);
+        var m = System.Text.RegularExpressions.Regex.Match(r.Err, @"drawing allocated (\d+) bytes over (\d+) unchanged frames");
+        Assert.True(m.Success, r.Err);
         Assert.Equal("0", m.Groups[1].Value);
-        Assert.True(int.Parse(m.Groups[2].Value) > 60, r.Out);
+        Assert.True(int.Parse(m.Groups[2].Value) > 60, r.Err);
     }
 
     [WindowFact]
