@@ -10,14 +10,15 @@ namespace Featherweight.Desktop.Art;
 /// </summary>
 internal static class ExerciseHead
 {
-    public static readonly Rgba Skin = Rgba.Hex(0xFFE3D3);
+    // Her own colours, as in the closet, so she is the same girl in the gym.
+    public static readonly Rgba Skin = HeroineColours.Skin;
     public static readonly Rgba SkinLine = Rgba.Hex(0xEDB4A2);
-    private static readonly Rgba Hair = Rgba.Hex(0x8E5B45);
-    private static readonly Rgba HairLine = Rgba.Hex(0x6E4232);
+    private static readonly Rgba Hair = HeroineColours.Hair;
+    private static readonly Rgba HairLine = HeroineColours.HairDark;
     private static readonly Rgba HairShine = new(255, 255, 255, 60);
-    private static readonly Rgba Eye = Rgba.Hex(0x4A3B45);
-    private static readonly Rgba Blush = new(255, 140, 170, 120);
-    private static readonly Rgba Mouth = Rgba.Hex(0xD9577E);
+    private static readonly Rgba Lash = HeroineColours.Lash;
+    private static readonly Rgba Blush = HeroineColours.Blush;
+    private static readonly Rgba Mouth = HeroineColours.Mouth;
 
     public static void Draw(ArtContext c, Vector2 centre, float angle, bool side, float effort, Rgba band)
     {
@@ -50,47 +51,58 @@ internal static class ExerciseHead
 
     private static void Eyes(ArtContext c, float r, float turn, bool side, float effort)
     {
-        float spread = side ? 0.3f : 0.36f;
+        float spread = side ? 0.34f : 0.4f;
         float nearX = turn + spread * r, farX = turn - spread * r;
-        float farW = side ? 0.78f : 1f;
-        float y = 0.14f * r;
+        float farW = side ? 0.8f : 1f;
+        float y = 0.2f * r;
         if (effort > 0.72f)
         {
             // Squeezed shut with effort: > <
-            float w = 0.12f * r;
-            c.Line(nearX - w, y - w * 0.8f, nearX + w * 0.6f, y, 0.06f * r, Eye);
-            c.Line(nearX + w * 0.6f, y, nearX - w, y + w * 0.8f, 0.06f * r, Eye);
-            c.Line(farX + w * farW, y - w * 0.8f, farX - w * 0.6f * farW, y, 0.06f * r, Eye);
-            c.Line(farX - w * 0.6f * farW, y, farX + w * farW, y + w * 0.8f, 0.06f * r, Eye);
+            float w = 0.15f * r;
+            Squeeze(c, nearX, y, w, 1);
+            Squeeze(c, farX, y, w * farW, -1);
         }
         else
         {
-            OneEye(c, nearX, y, r, 1f);
-            OneEye(c, farX, y, r, farW);
+            OneEye(c, nearX, y, r, 1f, 1);
+            OneEye(c, farX, y, r, farW, -1);
         }
 
-        c.Ellipse(nearX + 0.05f * r, 0.42f * r, 0.13f * r, 0.065f * r, Blush);
-        c.Ellipse(farX - 0.04f * r, 0.42f * r, 0.13f * r * farW, 0.065f * r, Blush);
+        c.Ellipse(nearX + 0.06f * r, 0.5f * r, 0.17f * r, 0.1f * r, Blush);
+        c.Ellipse(farX - 0.05f * r, 0.5f * r, 0.17f * r * farW, 0.1f * r, Blush);
 
-        float mx = turn + (side ? 0.04f * r : 0f), my = 0.5f * r;
+        float mx = turn + (side ? 0.05f * r : 0f), my = 0.6f * r;
         float open = Math.Clamp((effort - 0.35f) / 0.4f, 0, 1);
         if (open > 0.05f)
         {
-            c.Ellipse(mx, my + 0.02f * r, 0.075f * r, (0.03f + 0.06f * open) * r, Mouth);
-            c.Ellipse(mx, my + (0.04f + 0.03f * open) * r, 0.045f * r, 0.025f * r * open, Rgba.Hex(0xFF9DB4));
+            float h = (0.05f + 0.07f * open) * r;
+            c.Ellipse(mx, my + 0.02f * r, 0.1f * r, h, Mouth);
+            c.Ellipse(mx, my + 0.02f * r + h * 0.4f, 0.06f * r, h * 0.4f, HeroineColours.Tongue);
         }
         else
         {
-            c.Curve(mx - 0.09f * r, my, mx, my + 0.07f * r, mx + 0.09f * r, my, 0.045f * r, Mouth);
+            c.Curve(mx - 0.11f * r, my, mx, my + 0.09f * r, mx + 0.11f * r, my, 0.045f * r, Mouth);
         }
     }
 
-    private static void OneEye(ArtContext c, float x, float y, float r, float width)
+    private static void Squeeze(ArtContext c, float x, float y, float w, float outer)
     {
-        c.Ellipse(x, y, 0.125f * r * width, 0.185f * r, Eye);
-        c.Ellipse(x, y + 0.07f * r, 0.09f * r * width, 0.08f * r, Rgba.Hex(0x6B5060));
-        c.Circle(x + 0.035f * r * width, y - 0.07f * r, 0.055f * r, Rgba.White);
-        c.Circle(x - 0.04f * r * width, y + 0.08f * r, 0.025f * r, new Rgba(255, 255, 255, 200));
+        c.Line(x - outer * w, y - w * 0.7f, x + outer * w * 0.6f, y, 0.06f * ExerciseBox.HeadRadius, Lash);
+        c.Line(x + outer * w * 0.6f, y, x - outer * w, y + w * 0.7f, 0.06f * ExerciseBox.HeadRadius, Lash);
+    }
+
+    // The closet's eye: a dark rim, a brown iris, two highlights and a lash line with a flick at the outer corner.
+    private static void OneEye(ArtContext c, float x, float y, float r, float width, float outer)
+    {
+        float rx = 0.18f * r * width, ry = 0.24f * r;
+        c.Ellipse(x, y, rx + 1.5f, ry + 1.5f, Lash);
+        c.Ellipse(x, y, rx, ry, HeroineColours.Eye);
+        c.Ellipse(x, y + ry * 0.32f, rx * 0.78f, ry * 0.6f, HeroineColours.Iris);
+        c.Ellipse(x, y + ry * 0.1f, rx * 0.42f, ry * 0.45f, ArtContext.Shade(HeroineColours.Eye, 0.3f));
+        c.Circle(x - rx * 0.3f, y - ry * 0.4f, 0.075f * r, Rgba.White);
+        c.Circle(x + rx * 0.35f, y + ry * 0.35f, 0.034f * r, ArtContext.WithAlpha(Rgba.White, 0.85f));
+        c.Curve(x - rx - 1, y - ry * 0.45f, x, y - ry - 3.5f, x + rx + 1, y - ry * 0.45f, 3.6f, Lash);
+        c.Line(x + outer * (rx + 0.5f), y - ry * 0.45f, x + outer * (rx + 5), y - ry * 0.75f, 2.6f, Lash);
     }
 
     // The fringe: a cap over the forehead ending in soft scallops, and the headband across it.
@@ -100,7 +112,7 @@ internal static class ExerciseHead
         c.Push();
         c.Rotate(turn > 0 ? -12 : 0);
         Span<Vector2> cap = stackalloc Vector2[14];
-        float edge = -0.2f * r;
+        float edge = -0.3f * r;
         float half = MathF.Acos(-edge / (r + 2));
         for (int i = 0; i < cap.Length; i++)
         {
@@ -115,12 +127,12 @@ internal static class ExerciseHead
         c.Polygon(line, HairLine);
         for (int i = -2; i <= 2; i++)
         {
-            c.Circle(i * 0.34f * r + turn * 0.4f, edge - 0.02f * r, 0.22f * r + o, HairLine);
+            c.Circle(i * 0.34f * r + turn * 0.4f, edge, 0.2f * r + o, HairLine);
         }
         c.Polygon(cap, Hair);
         for (int i = -2; i <= 2; i++)
         {
-            c.Circle(i * 0.34f * r + turn * 0.4f, edge - 0.02f * r, 0.22f * r, Hair);
+            c.Circle(i * 0.34f * r + turn * 0.4f, edge, 0.2f * r, Hair);
         }
         c.Curve(-0.5f * r, -0.62f * r, 0, -0.86f * r, 0.5f * r, -0.62f * r, 0.08f * r, HairShine);
 

@@ -16,11 +16,11 @@ internal static class ExerciseMotions
             Name = "Running", Period = 0.6f, Anchor = ExerciseAnchor.Floor, Prop = ExerciseProp.Treadmill, FloorLift = 46, Alternate = true, IconAt = 0f,
             Keys = new[]
             {
-                //     at     x    y     lean neck  near arm   far arm    near leg    far leg    effort
-                K(0.00f, 0, -10, 10, -4, -42, 88, 0, 0, 36, 16, 0, 0, 0.3f),
-                K(0.25f, 0, 0, 10, -4, 0, 88, 0, 0, 4, 22, 0, 0, 0.3f),
-                K(0.50f, 0, -10, 10, -4, 44, 88, 0, 0, -36, 42, 0, 0, 0.3f),
-                K(0.75f, 0, 0, 10, -4, 8, 88, 0, 0, 34, 112, 0, 0, 0.3f),
+                // at    x     y lean neck  near arm  far arm   near leg   far leg  effort
+                K(0.00f, 0,  -10,  10,  -4, -42,  88,   0,   0,   36,  16,   0,   0,  0.3f),
+                K(0.25f, 0,    0,  10,  -4,   0,  88,   0,   0,    4,  22,   0,   0,  0.3f),
+                K(0.50f, 0,  -10,  10,  -4,  44,  88,   0,   0,  -36,  42,   0,   0,  0.3f),
+                K(0.75f, 0,    0,  10,  -4,   8,  88,   0,   0,   34, 112,   0,   0,  0.3f),
             },
         },
         new()
@@ -28,9 +28,10 @@ internal static class ExerciseMotions
             Name = "DumbellCurl", Period = 1.0f, Prop = ExerciseProp.Dumbbells,
             Keys = new[]
             {
-                K(0.00f, 0, 0, 0, 0, 4, 8, -4, 10, 4, 4, -4, 4, 0.1f),
-                K(0.45f, 0, 0, -3, 0, 14, 138, 8, 136, 4, 4, -4, 4, 0.75f),
-                K(0.55f, 0, 0, -3, 0, 15, 142, 9, 140, 4, 4, -4, 4, 0.8f),
+                // at    x     y lean neck  near arm  far arm   near leg   far leg  effort
+                K(0.00f, 0,    0,   0,   0,   4,   8,  -4,  10,    4,   4,  -4,   4,  0.1f),
+                K(0.45f, 0,    0,  -3,   0,  14, 138,   8, 136,    4,   4,  -4,   4, 0.75f),
+                K(0.55f, 0,    0,  -3,   0,  15, 142,   9, 140,    4,   4,  -4,   4,  0.8f),
             },
         },
         new()
@@ -38,8 +39,9 @@ internal static class ExerciseMotions
             Name = "SitUp", Period = 1.2f, Anchor = ExerciseAnchor.Floor, AnchorX = 382, Prop = ExerciseProp.Mat, ArmsFollowTorso = true, HeadOverArms = true,
             Keys = new[]
             {
-                K(0.00f, 0, 0, -88, 0, 140, 110, 136, 112, 135, 112, 131, 108, 0.1f),
-                K(0.50f, 0, 0, -22, 12, 140, 110, 136, 112, 135, 112, 131, 108, 0.85f),
+                // at    x     y lean neck  near arm  far arm   near leg   far leg  effort
+                K(0.00f, 0,    0, -88,   0, 140, 110, 136, 112,  135, 112, 131, 108,  0.1f),
+                K(0.50f, 0,    0, -22,  12, 140, 110, 136, 112,  135, 112, 131, 108, 0.85f),
             },
         },
         new()
@@ -47,8 +49,9 @@ internal static class ExerciseMotions
             Name = "KickBack", Period = 0.9f, Anchor = ExerciseAnchor.Floor, AnchorX = 270, Prop = ExerciseProp.Mat,
             Keys = new[]
             {
-                K(0.00f, 0, 0, 72, 10, 0, 0, -2, 0, 0, 90, 2, 92, 0.15f),
-                K(0.50f, 0, 0, 72, 0, 0, 0, -2, 0, -115, 65, 2, 92, 0.8f),
+                // at    x     y lean neck  near arm  far arm   near leg   far leg  effort
+                K(0.00f, 0,    0,  72,  10,   0,   0,  -2,   0,    0,  90,   2,  92, 0.15f),
+                K(0.50f, 0,    0,  72,   0,   0,   0,  -2,   0, -115,  65,   2,  92,  0.8f),
             },
         },
         new()
@@ -56,8 +59,9 @@ internal static class ExerciseMotions
             Name = "ShoulderPress", Period = 1.1f, View = ExerciseView.Front, Prop = ExerciseProp.DumbbellsOverhead,
             Keys = new[]
             {
-                K(0.00f, 0, 0, 0, 0, 78, 100, 0, 0, 7, 2, 0, 0, 0.2f),
-                K(0.50f, 0, 0, 0, 0, 165, 12, 0, 0, 7, 2, 0, 0, 0.8f),
+                // at    x     y lean neck  near arm  far arm   near leg   far leg  effort
+                K(0.00f, 0,    0,   0,   0,  78, 100,   0,   0,    7,   2,   0,   0,  0.2f),
+                K(0.50f, 0,    0,   0,   0, 165,  12,   0,   0,    7,   2,   0,   0,  0.8f),
             },
         },
         new()
@@ -65,8 +69,9 @@ internal static class ExerciseMotions
             Name = "Squat", Period = 1.1f,
             Keys = new[]
             {
-                K(0.00f, 0, 0, 3, 0, 25, 10, 20, 10, 3, 3, -3, 3, 0.1f),
-                K(0.50f, 0, 0, 38, -10, 88, 0, 84, 0, 82, 104, 78, 100, 0.8f),
+                // at    x     y lean neck  near arm  far arm   near leg   far leg  effort
+                K(0.00f, 0,    0,   3,   0,  25,  10,  20,  10,    3,   3,  -3,   3,  0.1f),
+                K(0.50f, 0,    0,  38, -10,  88,   0,  84,   0,   82, 104,  78, 100,  0.8f),
             },
         },
         new()
@@ -74,8 +79,9 @@ internal static class ExerciseMotions
             Name = "BenchPress", Period = 1.1f, Anchor = ExerciseAnchor.Hip, AnchorX = 390, AnchorY = ExerciseBox.FloorY - 160, Prop = ExerciseProp.BenchPress,
             Keys = new[]
             {
-                K(0.00f, 0, 0, -90, 0, 172, 5, 170, 6, 70, 60, 74, 62, 0.2f),
-                K(0.50f, 0, 0, -90, 0, 82, 96, 80, 98, 70, 60, 74, 62, 0.75f),
+                // at    x     y lean neck  near arm  far arm   near leg   far leg  effort
+                K(0.00f, 0,    0, -90,   0, 172,   5, 170,   6,   70,  60,  74,  62,  0.2f),
+                K(0.50f, 0,    0, -90,   0,  82,  96,  80,  98,   70,  60,  74,  62, 0.75f),
             },
         },
         new()
@@ -83,8 +89,9 @@ internal static class ExerciseMotions
             Name = "BarbellLow", Period = 1.0f, Prop = ExerciseProp.Barbell,
             Keys = new[]
             {
-                K(0.00f, 0, 0, 68, -14, 0, 0, 0, 0, 28, 38, 24, 36, 0.2f),
-                K(0.50f, 0, 0, 68, -14, -80, 86, -80, 86, 28, 38, 24, 36, 0.8f),
+                // at    x     y lean neck  near arm  far arm   near leg   far leg  effort
+                K(0.00f, 0,    0,  68, -14,   0,   0,   0,   0,   28,  38,  24,  36,  0.2f),
+                K(0.50f, 0,    0,  68, -14, -80,  86, -80,  86,   28,  38,  24,  36,  0.8f),
             },
         },
         new()
@@ -92,8 +99,9 @@ internal static class ExerciseMotions
             Name = "LeteralRaise", Period = 1.1f, View = ExerciseView.Front, Prop = ExerciseProp.DumbbellsEndOn,
             Keys = new[]
             {
-                K(0.00f, 0, 0, 0, 0, 12, 8, 0, 0, 6, 2, 0, 0, 0.15f),
-                K(0.50f, 0, 0, 0, 0, 88, 10, 0, 0, 6, 2, 0, 0, 0.75f),
+                // at    x     y lean neck  near arm  far arm   near leg   far leg  effort
+                K(0.00f, 0,    0,   0,   0,  12,   8,   0,   0,    6,   2,   0,   0, 0.15f),
+                K(0.50f, 0,    0,   0,   0,  88,  10,   0,   0,    6,   2,   0,   0, 0.75f),
             },
         },
         new()
@@ -101,8 +109,9 @@ internal static class ExerciseMotions
             Name = "LegRaise", Period = 1.2f, Anchor = ExerciseAnchor.Floor, AnchorX = 325, Prop = ExerciseProp.Mat, IconAt = 0.3f,
             Keys = new[]
             {
-                K(0.00f, 0, 0, -90, 0, 80, 0, 78, 0, 92, 0, 90, 0, 0.15f),
-                K(0.50f, 0, 0, -90, 6, 80, 0, 78, 0, 176, 4, 174, 4, 0.8f),
+                // at    x     y lean neck  near arm  far arm   near leg   far leg  effort
+                K(0.00f, 0,    0, -90,   0,  80,   0,  78,   0,   92,   0,  90,   0, 0.15f),
+                K(0.50f, 0,    0, -90,   6,  80,   0,  78,   0,  176,   4, 174,   4,  0.8f),
             },
         },
         new()
@@ -110,8 +119,9 @@ internal static class ExerciseMotions
             Name = "Lunge", Period = 1.2f, Anchor = ExerciseAnchor.Floor,
             Keys = new[]
             {
-                K(0.00f, 0, 0, 0, 0, -25, 65, -28, 68, 24, 4, -22, 4, 0.15f),
-                K(0.50f, 0, 0, 2, 0, -25, 65, -28, 68, 80, 84, -14, 78, 0.8f),
+                // at    x     y lean neck  near arm  far arm   near leg   far leg  effort
+                K(0.00f, 0,    0,   0,   0, -25,  65, -28,  68,   24,   4, -22,   4, 0.15f),
+                K(0.50f, 0,    0,   2,   0, -25,  65, -28,  68,   80,  84, -14,  78,  0.8f),
             },
         },
         new()
@@ -119,9 +129,10 @@ internal static class ExerciseMotions
             Name = "DeadLift", Period = 1.2f, Prop = ExerciseProp.Barbell, IconAt = 0.12f,
             Keys = new[]
             {
-                K(0.00f, 0, 0, 70, -25, 0, 0, 0, 0, 65, 85, 62, 83, 0.3f, Cubic),
-                K(0.45f, 0, 0, -2, 0, 0, 0, 0, 0, 2, 2, -2, 2, 0.8f, Cubic),
-                K(0.60f, 0, 0, -2, 0, 0, 0, 0, 0, 2, 2, -2, 2, 0.5f, Cubic),
+                // at    x     y lean neck  near arm  far arm   near leg   far leg  effort
+                K(0.00f, 0,    0,  70, -25,   0,   0,   0,   0,   65,  85,  62,  83,  0.3f, Cubic),
+                K(0.45f, 0,    0,  -2,   0,   0,   0,   0,   0,    2,   2,  -2,   2,  0.8f, Cubic),
+                K(0.60f, 0,    0,  -2,   0,   0,   0,   0,   0,    2,   2,  -2,   2,  0.5f, Cubic),
             },
         },
         new()
@@ -129,8 +140,9 @@ internal static class ExerciseMotions
             Name = "DumbellLow", Period = 1.0f, Anchor = ExerciseAnchor.Floor, AnchorX = 250, Prop = ExerciseProp.RowBench,
             Keys = new[]
             {
-                K(0.00f, 0, 0, 76, -20, 0, 0, 0, 8, -12, 6, 0, 90, 0.2f),
-                K(0.50f, 0, 0, 76, -20, -78, 84, 0, 8, -12, 6, 0, 90, 0.8f),
+                // at    x     y lean neck  near arm  far arm   near leg   far leg  effort
+                K(0.00f, 0,    0,  76, -20,   0,   0,   0,   8,  -12,   6,   0,  90,  0.2f),
+                K(0.50f, 0,    0,  76, -20, -78,  84,   0,   8,  -12,   6,   0,  90,  0.8f),
             },
         },
         new()
@@ -138,8 +150,9 @@ internal static class ExerciseMotions
             Name = "HangingLeg", Period = 1.2f, Anchor = ExerciseAnchor.Hands, AnchorX = 330, AnchorY = 190, Prop = ExerciseProp.SideBar, HeadOverArms = true,
             Keys = new[]
             {
-                K(0.00f, 0, 0, 0, 0, 180, 0, 178, 0, 2, 6, -2, 8, 0.2f),
-                K(0.50f, 0, 0, -14, -6, 180, 0, 178, 0, 94, 4, 90, 4, 0.85f),
+                // at    x     y lean neck  near arm  far arm   near leg   far leg  effort
+                K(0.00f, 0,    0,   0,   0, 180,   0, 178,   0,    2,   6,  -2,   8,  0.2f),
+                K(0.50f, 0,    0, -14,  -6, 180,   0, 178,   0,   94,   4,  90,   4, 0.85f),
             },
         },
         new()
@@ -147,10 +160,11 @@ internal static class ExerciseMotions
             Name = "AllBody", Period = 0.7f, View = ExerciseView.Front, Anchor = ExerciseAnchor.Floor,
             Keys = new[]
             {
-                K(0.00f, 0, 0, 0, 0, 14, 6, 0, 0, 4, 2, 0, 0, 0.2f),
-                K(0.25f, 0, -38, 0, 0, 95, 12, 0, 0, 12, 2, 0, 0, 0.5f),
-                K(0.50f, 0, 0, 0, 0, 162, 34, 0, 0, 22, 3, 0, 0, 0.6f),
-                K(0.75f, 0, -38, 0, 0, 95, 12, 0, 0, 12, 2, 0, 0, 0.5f),
+                // at    x     y lean neck  near arm  far arm   near leg   far leg  effort
+                K(0.00f, 0,    0,   0,   0,  14,   6,   0,   0,    4,   2,   0,   0,  0.2f),
+                K(0.25f, 0,  -38,   0,   0,  95,  12,   0,   0,   12,   2,   0,   0,  0.5f),
+                K(0.50f, 0,    0,   0,   0, 162,  34,   0,   0,   22,   3,   0,   0,  0.6f),
+                K(0.75f, 0,  -38,   0,   0,  95,  12,   0,   0,   12,   2,   0,   0,  0.5f),
             },
         },
         new()
@@ -158,8 +172,9 @@ internal static class ExerciseMotions
             Name = "PullUp", Period = 1.2f, View = ExerciseView.Front, Anchor = ExerciseAnchor.Hands, AnchorY = 200, Prop = ExerciseProp.FrontBar,
             Keys = new[]
             {
-                K(0.00f, 0, 0, 0, 0, 158, 4, 0, 0, 3, 4, 0, 0, 0.2f),
-                K(0.50f, 0, 0, 0, -6, 100, 78, 0, 0, 3, 4, 0, 0, 0.9f),
+                // at    x     y lean neck  near arm  far arm   near leg   far leg  effort
+                K(0.00f, 0,    0,   0,   0, 158,   4,   0,   0,    3,   4,   0,   0,  0.2f),
+                K(0.50f, 0,    0,   0,  -6, 100,  78,   0,   0,    3,   4,   0,   0,  0.9f),
             },
         },
         new()
@@ -167,24 +182,26 @@ internal static class ExerciseMotions
             Name = "KneeUp", Period = 0.6f, Anchor = ExerciseAnchor.Floor, Alternate = true, IconAt = 0f,
             Keys = new[]
             {
-                K(0.00f, 0, 0, -4, 0, 22, 68, 0, 0, 95, 95, 0, 0, 0.4f),
-                K(0.25f, 0, -8, -4, 0, 22, 68, 0, 0, 48, 50, 0, 0, 0.4f),
-                K(0.50f, 0, 0, -4, 0, 22, 68, 0, 0, 2, 4, 0, 0, 0.4f),
-                K(0.75f, 0, -8, -4, 0, 22, 68, 0, 0, 48, 50, 0, 0, 0.4f),
+                // at    x     y lean neck  near arm  far arm   near leg   far leg  effort
+                K(0.00f, 0,    0,  -4,   0,  22,  68,   0,   0,   95,  95,   0,   0,  0.4f),
+                K(0.25f, 0,   -8,  -4,   0,  22,  68,   0,   0,   48,  50,   0,   0,  0.4f),
+                K(0.50f, 0,    0,  -4,   0,  22,  68,   0,   0,    2,   4,   0,   0,  0.4f),
+                K(0.75f, 0,   -8,  -4,   0,  22,  68,   0,   0,   48,  50,   0,   0,  0.4f),
             },
         },
         new()
         {
-            Name = "BuppyTest", Period = 1.2f, Anchor = ExerciseAnchor.Floor, Prop = ExerciseProp.Mat, IconAt = 0.36f,
+            Name = "BuppyTest", Period = 1.2f, Anchor = ExerciseAnchor.Floor, Prop = ExerciseProp.Mat, HeadOverArms = true, IconAt = 0.36f,
             Keys = new[]
             {
-                K(0.00f, 0, 0, 0, 0, 5, 8, 3, 8, 3, 3, -3, 3, 0.2f, Cubic),
-                K(0.12f, 0, 0, 50, -15, -30, 60, -32, 60, 100, 140, 96, 138, 0.5f, Cubic),
-                K(0.24f, 0, 0, 64, -10, 0, 0, 0, 0, -64, 0, -62, 0, 0.7f, Cubic),
-                K(0.48f, 0, 0, 64, -10, 0, 0, 0, 0, -64, 0, -62, 0, 0.7f, Cubic),
-                K(0.60f, 0, 0, 50, -15, -30, 60, -32, 60, 100, 140, 96, 138, 0.6f, Cubic),
-                K(0.75f, 0, -95, -4, 0, 170, 10, 166, 12, -4, 0, -8, 2, 0.9f, Cubic),
-                K(0.88f, 0, 0, 6, 0, 20, 10, 18, 10, 10, 20, 6, 18, 0.4f, Cubic),
+                // at    x     y lean neck  near arm  far arm   near leg   far leg  effort
+                K(0.00f, 0,    0,   0,   0,   5,   8,   3,   8,    3,   3,  -3,   3,  0.2f, Cubic),
+                K(0.12f, 0,    0,  50, -15, -30,  60, -32,  60,  100, 140,  96, 138,  0.5f, Cubic),
+                K(0.24f, 0,    0,  64, -10,   0,   0,   0,   0,  -64,   0, -62,   0,  0.7f, Cubic),
+                K(0.48f, 0,    0,  64, -10,   0,   0,   0,   0,  -64,   0, -62,   0,  0.7f, Cubic),
+                K(0.60f, 0,    0,  50, -15, -30,  60, -32,  60,  100, 140,  96, 138,  0.6f, Cubic),
+                K(0.75f, 0,  -95,  -4,   0, 170,  10, 166,  12,   -4,   0,  -8,   2,  0.9f, Cubic),
+                K(0.88f, 0,    0,   6,   0,  20,  10,  18,  10,   10,  20,   6,  18,  0.4f, Cubic),
             },
         },
         new()
@@ -192,19 +209,21 @@ internal static class ExerciseMotions
             Name = "Dips", Period = 1.0f, Anchor = ExerciseAnchor.Hands, AnchorY = 590, Prop = ExerciseProp.DipBars,
             Keys = new[]
             {
-                K(0.00f, 0, 0, 8, 0, 0, 2, 0, 2, 12, 82, 8, 90, 0.2f),
-                K(0.50f, 0, 0, 18, -8, -72, 76, -72, 76, 14, 84, 10, 92, 0.85f),
+                // at    x     y lean neck  near arm  far arm   near leg   far leg  effort
+                K(0.00f, 0,    0,   8,   0,   0,   2,   0,   2,   12,  82,   8,  90,  0.2f),
+                K(0.50f, 0,    0,  18,  -8, -72,  76, -72,  76,   14,  84,  10,  92, 0.85f),
             },
         },
         new()
         {
-            Name = "JumpSquat", Period = 0.9f, IconAt = 0.52f,
+            Name = "JumpSquat", Period = 0.9f, HeadOverArms = true, IconAt = 0.52f,
             Keys = new[]
             {
-                K(0.00f, 0, 0, 2, 0, 10, 10, 8, 10, 3, 3, -3, 3, 0.2f, Cubic),
-                K(0.28f, 0, 0, 36, -12, -45, 15, -48, 15, 80, 100, 76, 98, 0.6f, Cubic),
-                K(0.52f, 0, -110, -2, 0, 165, 8, 160, 10, -4, 4, -8, 6, 0.9f, Cubic),
-                K(0.76f, 0, 0, 20, 0, 45, 20, 42, 20, 48, 60, 44, 58, 0.5f, Cubic),
+                // at    x     y lean neck  near arm  far arm   near leg   far leg  effort
+                K(0.00f, 0,    0,   2,   0,  10,  10,   8,  10,    3,   3,  -3,   3,  0.2f, Cubic),
+                K(0.28f, 0,    0,  36, -12, -45,  15, -48,  15,   80, 100,  76,  98,  0.6f, Cubic),
+                K(0.52f, 0, -110,  -2,   0, 165,   8, 160,  10,   -4,   4,  -8,   6,  0.9f, Cubic),
+                K(0.76f, 0,    0,  20,   0,  45,  20,  42,  20,   48,  60,  44,  58,  0.5f, Cubic),
             },
         },
     };

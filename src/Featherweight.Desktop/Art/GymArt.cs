@@ -13,13 +13,10 @@ public static class GymArt
 {
     public const string Key = "exercise.gym";
 
-    /// <summary>The design box: the width of the screen plus the widest shift either way, and tall enough for any placement.</summary>
+    /// <summary>The design box: the width of the screen plus the widest shift either way, by the workout scene's height.</summary>
     public const float Width = 2104;
-    public const float Height = 2100;
-    public const float FloorTop = 1450;
-
-    /// <summary>The part of the box the workout scene shows when the gym sits where the rules place it.</summary>
-    public const float ViewTop = 385;
+    public const float Height = 1690;
+    public const float FloorTop = 1065;
 
     private const float O = ArtContext.OutlineWidth;
     private static readonly Rgba Trim = Rgba.Hex(0xFFFFFF);
@@ -63,16 +60,21 @@ public static class GymArt
 
     private static void Draw(ArtContext c, Element e, Rect dest)
     {
-        c.Frame(dest, Width, Height);
+        // Fitted to the height; the room runs on for any width it is given.
+        float scale = dest.H / Height;
+        float width = dest.W / scale;
+        c.Push();
+        c.Translate(dest.X, dest.Y);
+        c.Scale(scale, scale);
         float t = c.GlobalTime;
-        Walls(c);
-        Bunting(c, t);
-        Window(c, 110, 640, 420, 440, t);
-        Window(c, 1590, 640, 420, 440, t + 40);
-        Mirror(c, 740, 620, 620, 790);
-        Clock(c, 1440, 660, t);
-        Poster(c, 590, 700);
-        Floor(c);
+        Walls(c, width);
+        Bunting(c, width, t);
+        Window(c, 110, 255, 420, 440, t);
+        Window(c, 1590, 255, 420, 440, t + 40);
+        Mirror(c, 740, 235, 620, 790);
+        Clock(c, 1440, 275, t);
+        Poster(c, 590, 315);
+        Floor(c, width);
         Bench(c, 190, 470);
         Ball(c, 640, 95, Rgba.Hex(0xFF9EBB));
         Rack(c, 1370, t);
@@ -84,24 +86,23 @@ public static class GymArt
         c.Pop();
     }
 
-    private static void Walls(ArtContext c)
+    private static void Walls(ArtContext c, float width)
     {
-        c.Rect(0, 0, Width, ViewTop, Palette.ExerTop);
-        c.GradientV(0, ViewTop, Width, FloorTop - ViewTop, Palette.ExerTop, Palette.ExerBottom);
+        c.GradientV(0, 0, width, FloorTop, Palette.ExerTop, Palette.ExerBottom);
         // Soft panels along the lower wall.
-        for (float x = 30; x < Width; x += 150)
+        for (float x = 30; x < width; x += 150)
         {
             c.RoundedRect(x, FloorTop - 230, 120, 190, 16, new Rgba(255, 255, 255, 60));
         }
-        c.RoundedRect(-10, FloorTop - 262, Width + 20, 16, 8, Trim);
+        c.RoundedRect(-10, FloorTop - 262, width + 20, 16, 8, Trim);
     }
 
     // A string of little flags sagging between hooks across the whole wall, each flag swaying a touch.
-    private static void Bunting(ArtContext c, float t)
+    private static void Bunting(ArtContext c, float width, float t)
     {
-        const float top = 470, span = 350, sag = 46;
+        const float top = 130, span = 350, sag = 46;
         Span<Vector2> flag = stackalloc Vector2[3];
-        for (float x0 = -60; x0 < Width; x0 += span)
+        for (float x0 = -60; x0 < width; x0 += span)
         {
             c.Curve(x0, top, x0 + span / 2, top + sag * 2, x0 + span, top, 4, Rgba.Hex(0xC9B8E8));
             for (int i = 1; i < 7; i++)
@@ -124,7 +125,7 @@ public static class GymArt
         // Light from the window falls across the floor.
         c.Polygon(stackalloc Vector2[]
         {
-            new(x + 30, FloorTop), new(x + w - 30, FloorTop), new(x + w + 220, Height), new(x + 60, Height),
+            new(x + 30, FloorTop), new(x + w - 30, FloorTop), new(x + w + 180, Height), new(x + 60, Height),
         }, new Rgba(255, 255, 255, 36));
         c.RoundedRect(x - 18, y - 18, w + 36, h + 36, 30, TrimLine);
         c.RoundedRect(x - 12, y - 12, w + 24, h + 24, 26, Trim);
@@ -198,27 +199,27 @@ public static class GymArt
         c.Pop();
     }
 
-    private static void Floor(ArtContext c)
+    private static void Floor(ArtContext c, float width)
     {
-        c.Rect(0, FloorTop, Width, Height - FloorTop, Palette.ExerFloor);
-        c.GradientV(0, FloorTop, Width, 120, Rgba.Hex(0xAFCBE5), Palette.ExerFloor);
+        c.Rect(0, FloorTop, width, Height - FloorTop, Palette.ExerFloor);
+        c.GradientV(0, FloorTop, width, 120, Rgba.Hex(0xAFCBE5), Palette.ExerFloor);
         for (float y = FloorTop + 70; y < Height; y += 110 + (y - FloorTop) * 0.3f)
         {
-            c.Rect(0, y, Width, 3, Board);
+            c.Rect(0, y, width, 3, Board);
         }
         Span<Vector2> seam = stackalloc Vector2[4];
-        for (float x = 80; x < Width; x += 260)
+        for (float x = 80; x < width; x += 260)
         {
             // Seams fan out from the middle, so the floor runs towards the wall.
-            float spread = (x - Width / 2) * 0.5f;
+            float spread = (x - width / 2) * 0.5f;
             seam[0] = new Vector2(x, FloorTop);
             seam[1] = new Vector2(x + 3, FloorTop);
             seam[2] = new Vector2(x + 3 + spread, Height);
             seam[3] = new Vector2(x + spread, Height);
             c.Polygon(seam, Board);
         }
-        c.RoundedRect(-10, FloorTop - 20, Width + 20, 24, 8, Trim);
-        c.Rect(0, FloorTop + 2, Width, 4, new Rgba(130, 160, 210, 60));
+        c.RoundedRect(-10, FloorTop - 20, width + 20, 24, 8, Trim);
+        c.Rect(0, FloorTop + 2, width, 4, new Rgba(130, 160, 210, 60));
     }
 
     private static void Bench(ArtContext c, float x, float w)

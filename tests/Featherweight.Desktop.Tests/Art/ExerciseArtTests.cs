@@ -68,7 +68,7 @@ public sealed class ExerciseArtTests
         var canvas = new ExerciseCanvas();
         var gym = new Sprite("gym", new Rect(0, 0, GymArt.Width, GymArt.Height), GymArt.Key);
         string whole = Path.Combine(SheetFolder, "exercise-gym.png");
-        canvas.Render(1052, 1050, Backdrop, c => canvas.Element(c, gym, new Rect(0, 0, 1052, 1050)), whole);
+        canvas.Render(1052, 845, Backdrop, c => canvas.Element(c, gym, new Rect(0, 0, 1052, 845)), whole);
         output.WriteLine(whole);
 
         // The workout scene at both ends of the gym's random shift and in the middle, with a character in place.
@@ -82,11 +82,10 @@ public sealed class ExerciseArtTests
             for (int i = 0; i < 3; i++)
             {
                 int left = i * 452;
-                // The gym's box in the scene, moved as the rules move it (x right, y up, in units of 100).
+                // The gym's box in the scene, moved sideways as the rules move it (in units of 100).
                 float x = (1080 - GymArt.Width) / 2 + shifts[i] * 100;
-                float y = (1690 - GymArt.Height) / 2 - 180;
                 Raylib.BeginScissorMode(left, 0, 432, 676);
-                canvas.Element(c, gym, new Rect(left + x * s, y * s, GymArt.Width * s, GymArt.Height * s));
+                canvas.Element(c, gym, new Rect(left + x * s, 0, GymArt.Width * s, GymArt.Height * s));
                 var r = character.Rect;
                 canvas.Element(c, character, new Rect(left + r.X * s, r.Y * s, r.W * s, r.H * s));
                 Raylib.EndScissorMode();
