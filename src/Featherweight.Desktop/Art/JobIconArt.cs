@@ -69,11 +69,14 @@ public static class JobIconArt
         c.RoundedRect(27, 50, 6, 24, 3, Shine);
     }
 
+    // Popcorn puffs as x, y pairs; kept static so drawing the icon allocates nothing.
+    private static readonly float[] Puffs = { 28, 40, 40, 31, 54, 28, 67, 35, 74, 44, 46, 42, 60, 42 };
+
     private static void Cinema(ArtContext c)
     {
         var corn = Rgba.Hex(0xFFF3C4);
         var cornRim = Rgba.Hex(0xF2C86A);
-        float[] puffs = { 28, 40, 40, 31, 54, 28, 67, 35, 74, 44, 46, 42, 60, 42 };
+        var puffs = Puffs;
         for (int i = 0; i < puffs.Length; i += 2)
         {
             c.Circle(puffs[i], puffs[i + 1], 11.5f, cornRim);

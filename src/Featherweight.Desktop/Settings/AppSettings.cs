@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Featherweight.Desktop.Services;
 using Featherweight.Platform;
+using Featherweight.Services.Standins;
 
 namespace Featherweight.Desktop.Settings;
 
@@ -39,6 +40,9 @@ public sealed record AppSettings
         SocialPageUrl = Links.SocialPage,
         SiblingGameUrl = Links.SiblingGame,
         ApplicationId = ApplicationId,
+        SharePageUrl = Links.SharePage,
+        RewardedPlacement = Ads.RewardedPlacement,
+        ReelRewardedId = Ads.ReelRewardedId,
     };
 
     /// <summary>The defaults, with the save in its default place.</summary>
@@ -92,6 +96,9 @@ public sealed record AppSettings
         CheckLink(path, "links.gamesPortal", Links.GamesPortal);
         CheckLink(path, "links.socialPage", Links.SocialPage);
         CheckLink(path, "links.siblingGame", Links.SiblingGame);
+        CheckLink(path, "links.sharePage", Links.SharePage);
+        CheckReadiness(path, "ads.clipReadiness", Ads.ClipReadiness);
+        CheckReadiness(path, "ads.reelReadiness", Ads.ReelReadiness);
         string save = SavePath.Length == 0 ? folders.DefaultSave : folders.ExpandHome(SavePath);
         if (!Path.IsPathRooted(save))
         {
@@ -106,6 +113,14 @@ public sealed record AppSettings
         if (!UrlOpener.IsWebAddress(value))
         {
             throw new SettingsException(path, $"{path}: {key} \"{value}\" is not an http or https address");
+        }
+    }
+
+    private static void CheckReadiness(string path, string key, string value)
+    {
+        if (!AdReadiness.TryParse(value, out _))
+        {
+            throw new SettingsException(path, $"{path}: {key} \"{value}\" must be {AdReadiness.Accepted}");
         }
     }
 

@@ -56,6 +56,8 @@ public sealed class Launch
         Audio = audio,
         Settings = Settings.ToGameSettings(),
         OpenUrl = url => opener.Open(url),
+        Extras = StandinServices.Create(Settings.Ads.ClipReadiness, Settings.Ads.ReelReadiness,
+            SavePath != null ? StandinServices.ReportPathFor(SavePath) : null, Errors),
     };
 
     private bool TellInstead(System.Diagnostics.ProcessStartInfo info)
