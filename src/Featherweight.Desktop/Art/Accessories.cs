@@ -23,7 +23,7 @@ internal static class Accessories
                 Cloth.Ellipse(10, -62, 66, 24, 8);
                 Cloth.Draw(ctx, c, FabricPattern.Plain);
                 ctx.Ellipse(4, -70, 40, 8, ArtContext.WithAlpha(Rgba.White, 0.3f));
-                ctx.Line(16, -86, 18, -96, 5, ArtContext.Shade(c, 0.15f));
+                SoftShapes.Line(ctx, 16, -86, 18, -96, 5, ArtContext.Shade(c, 0.15f));
                 HeadFrame.Leave(ctx, pose);
                 break;
             case AccessoryKind.SunHat:
@@ -43,7 +43,7 @@ internal static class Accessories
             case AccessoryKind.Sunglasses:
                 HeadFrame.Enter(ctx, pose);
                 var lens = Rgba.Hex(0x6A5A78);
-                ctx.Line(-56, -50, 56, -50, 4, ArtContext.Shade(lens, 0.2f));
+                SoftShapes.Line(ctx, -56, -50, 56, -50, 4, ArtContext.Shade(lens, 0.2f));
                 ctx.EllipseOutlined(-26, -50, 20, 13, lens, 3);
                 ctx.EllipseOutlined(26, -50, 20, 13, lens, 3);
                 ctx.Ellipse(-32, -54, 6, 3, ArtContext.WithAlpha(Rgba.White, 0.6f));
@@ -52,9 +52,9 @@ internal static class Accessories
                 break;
             case AccessoryKind.Sweatband:
                 HeadFrame.Enter(ctx, pose);
-                ctx.Curve(-70, -24, 0, -52, 70, -24, 17, ArtContext.Shade(c, 0.2f));
-                ctx.Curve(-69, -24, 0, -50, 69, -24, 13, c);
-                ctx.Curve(-40, -36, 0, -46, 40, -36, 3, ArtContext.WithAlpha(Rgba.White, 0.6f));
+                SoftShapes.Curve(ctx, -70, -24, 0, -52, 70, -24, 17, ArtContext.Shade(c, 0.2f));
+                SoftShapes.Curve(ctx, -69, -24, 0, -50, 69, -24, 13, c);
+                SoftShapes.Curve(ctx, -40, -36, 0, -46, 40, -36, 3, ArtContext.WithAlpha(Rgba.White, 0.6f));
                 HeadFrame.Leave(ctx, pose);
                 break;
             case AccessoryKind.Cap:
@@ -69,7 +69,7 @@ internal static class Accessories
                 Cloth.Ellipse(-14, -30, 64, 11, -4);
                 Cloth.Draw(ctx, ArtContext.Shade(c, 0.12f), FabricPattern.Plain);
                 ctx.Circle(0, -88, 5, ArtContext.Shade(c, 0.2f));
-                ctx.Line(0, -86, 0, -36, 2.2f, ArtContext.Shade(c, 0.18f));
+                SoftShapes.Line(ctx, 0, -86, 0, -36, 2.2f, ArtContext.Shade(c, 0.18f));
                 ctx.Star(0, -58, 10, Rgba.White);
                 HeadFrame.Leave(ctx, pose);
                 break;
@@ -82,7 +82,7 @@ internal static class Accessories
                 HeadFrame.Enter(ctx, pose);
                 for (int s = -1; s <= 1; s += 2)
                 {
-                    ctx.Line(s * 61, 26, s * 62, 38, 2, Gold);
+                    SoftShapes.Line(ctx, s * 61, 26, s * 62, 38, 2, Gold);
                     ctx.CircleOutlined(s * 62, 44, 6, Rgba.Hex(0xBFE6FF), 2);
                     ctx.Circle(s * 60, 42, 2, Rgba.White);
                 }
@@ -109,16 +109,16 @@ internal static class Accessories
         var line = ArtContext.Shade(c, 0.12f);
         for (int i = -2; i <= 2; i++)
         {
-            ctx.Curve(i * 20, -92, i * 24, -76, i * 26, -60, 2, line);
+            SoftShapes.Curve(ctx, i * 20, -92, i * 24, -76, i * 26, -60, 2, line);
         }
-        ctx.Curve(-104, -44, 0, -30, 104, -44, 2, line);
+        SoftShapes.Curve(ctx, -104, -44, 0, -30, 104, -44, 2, line);
     }
 
     private static void Tiara(ArtContext ctx)
     {
         var rim = ArtContext.Shade(Gold, 0.25f);
-        ctx.Curve(-46, -60, 0, -76, 46, -60, 7, rim);
-        ctx.Curve(-46, -60, 0, -76, 46, -60, 4.5f, Gold);
+        SoftShapes.Curve(ctx, -46, -60, 0, -76, 46, -60, 7, rim);
+        SoftShapes.Curve(ctx, -46, -60, 0, -76, 46, -60, 4.5f, Gold);
         Span<Vector2> spike = stackalloc Vector2[3];
         for (int i = -2; i <= 2; i++)
         {
@@ -156,7 +156,7 @@ internal static class Accessories
         float by = pose.HipLineY - 6;
         float bx = pose.CentreAt(by) + pose.Build.HipHalf + 4;
         var strap = ArtContext.Shade(c, 0.25f);
-        ctx.Line(from.X, from.Y, bx - 8, by, 4.5f, strap);
+        SoftShapes.Line(ctx, from.X, from.Y, bx - 8, by, 4.5f, strap);
         Cloth.Begin();
         Cloth.Commit(SoftShapes.RoundBox(Cloth.Next, bx - 26, by - 4, 44, 34, 10));
         Cloth.Draw(ctx, c, FabricPattern.Plain);
@@ -170,7 +170,7 @@ internal static class Accessories
         float w = basket ? 46 : 40, h = basket ? 34 : 30;
         float x = hand.X - w / 2 + 4, y = hand.Y + 10;
         var handle = ArtContext.Shade(c, 0.28f);
-        ctx.Curve(x + 8, y + 2, hand.X + 4, hand.Y - 20, x + w - 8, y + 2, 4, handle);
+        SoftShapes.Curve(ctx, x + 8, y + 2, hand.X + 4, hand.Y - 20, x + w - 8, y + 2, 4, handle);
         Cloth.Begin();
         if (basket)
         {
@@ -186,7 +186,7 @@ internal static class Accessories
             var weave = ArtContext.Shade(c, 0.15f);
             for (int i = 1; i < 4; i++)
             {
-                ctx.Line(x - 2 + i * 1.2f, y + i * h / 4, x + w + 2 - i * 1.2f, y + i * h / 4, 2, weave);
+                SoftShapes.Line(ctx, x - 2 + i * 1.2f, y + i * h / 4, x + w + 2 - i * 1.2f, y + i * h / 4, 2, weave);
             }
             Motifs.Flower(ctx, x + w - 10, y + 8, 8, Rgba.Hex(0xFF9EB5), Rgba.Hex(0xFFE08A));
         }

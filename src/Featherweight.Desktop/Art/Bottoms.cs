@@ -17,8 +17,8 @@ internal static class Bottoms
                 Garments.Cuff(ctx, pose, false, 0.9f, 0.97f, 5, ArtContext.Shade(c, 0.07f));
                 Garments.Band(ctx, pose, waist + 4, 11, 5, ArtContext.Shade(c, 0.05f));
                 float cx = pose.CentreAt(waist + 12);
-                ctx.Line(cx - 4, waist + 12, cx - 7, waist + 30, 2.5f, Rgba.White);
-                ctx.Line(cx + 4, waist + 12, cx + 7, waist + 30, 2.5f, Rgba.White);
+                SoftShapes.Line(ctx, cx - 4, waist + 12, cx - 7, waist + 30, 2.5f, Rgba.White);
+                SoftShapes.Line(ctx, cx + 4, waist + 12, cx + 7, waist + 30, 2.5f, Rgba.White);
                 break;
             case BottomCut.Leggings:
                 Trousers(ctx, pose, c, pattern, waist + 6, 0.95f, 1.5f, 1.5f);
@@ -106,7 +106,7 @@ internal static class Bottoms
         for (int i = 1; i < 6; i++)
         {
             float u = i / 6f * 2 - 1;
-            ctx.Line(top + u * topHalf * 0.8f, waist + 12, hemC + u * hemHalf * 0.9f, hem - 2, 2, line);
+            SoftShapes.Line(ctx, top + u * topHalf * 0.8f, waist + 12, hemC + u * hemHalf * 0.9f, hem - 2, 2, line);
         }
         Garments.Band(ctx, pose, waist, 10, 5, ArtContext.Shade(c, 0.06f));
     }
@@ -120,8 +120,8 @@ internal static class Bottoms
             var a = pose.AlongLeg(left, from);
             var b = pose.AlongLeg(left, 0.5f);
             var e = pose.AlongLeg(left, to);
-            ctx.Line(a.X, a.Y, b.X, b.Y, 2, line);
-            ctx.Line(b.X, b.Y, e.X, e.Y, 2, line);
+            SoftShapes.Line(ctx, a.X, a.Y, b.X, b.Y, 2, line);
+            SoftShapes.Line(ctx, b.X, b.Y, e.X, e.Y, 2, line);
         }
     }
 
@@ -135,7 +135,7 @@ internal static class Bottoms
             float r = pose.LegRadius(0.3f);
             float x = p.X + (left ? -r * 0.7f : r * 0.7f) - 11;
             ctx.RoundedRectOutlined(x, p.Y - 12, 22, 26, 5, fill, 2.2f);
-            ctx.Line(x, p.Y - 6, x + 22, p.Y - 6, 2.2f, ArtContext.Shade(c, 0.2f));
+            SoftShapes.Line(ctx, x, p.Y - 6, x + 22, p.Y - 6, 2.2f, ArtContext.Shade(c, 0.2f));
         }
     }
 }

@@ -68,8 +68,8 @@ internal static class Dresses
             var shoulder = s < 0 ? pose.ShoulderL : pose.ShoulderR;
             float x0 = cx + s * half * 0.55f;
             float x1 = shoulder.X - s * pose.Build.Arm * 0.35f;
-            ctx.Line(x0, top, x1, pose.ShoulderLineY - 2, width + 2.5f, ArtContext.Shade(c, 0.22f));
-            ctx.Line(x0, top, x1, pose.ShoulderLineY - 2, width, c);
+            SoftShapes.Line(ctx, x0, top, x1, pose.ShoulderLineY - 2, width + 2.5f, ArtContext.Shade(c, 0.22f));
+            SoftShapes.Line(ctx, x0, top, x1, pose.ShoulderLineY - 2, width, c);
         }
     }
 
@@ -185,7 +185,7 @@ internal static class Dresses
         // A rose at the waist.
         float rx = pose.CentreAt(waist) + pose.Build.WaistHalf * 0.6f;
         ctx.CircleOutlined(rx, waist + 2, 9, ArtContext.Shade(c, 0.1f), 2.5f);
-        ctx.Curve(rx - 5, waist + 2, rx, waist - 4, rx + 5, waist + 2, 2, ArtContext.Shade(c, 0.3f));
+        SoftShapes.Curve(ctx, rx - 5, waist + 2, rx, waist - 4, rx + 5, waist + 2, 2, ArtContext.Shade(c, 0.3f));
     }
 
     private static void Sash(ArtContext ctx, in HeroinePose pose, Rgba c, float y, bool tieAtSide)
@@ -196,8 +196,8 @@ internal static class Dresses
         HairStyles.Bow(ctx, bx, y + 6, c);
         if (tieAtSide)
         {
-            ctx.Line(bx + 2, y + 10, bx + 8, y + 38, 5, c);
-            ctx.Line(bx - 2, y + 10, bx - 6, y + 34, 5, c);
+            SoftShapes.Line(ctx, bx + 2, y + 10, bx + 8, y + 38, 5, c);
+            SoftShapes.Line(ctx, bx - 2, y + 10, bx - 6, y + 34, 5, c);
         }
     }
 
@@ -206,7 +206,7 @@ internal static class Dresses
         var line = ArtContext.Shade(c, 0.16f);
         float hem = Garments.LegY(pose, 0.6f);
         float cx = pose.CentreAt(waist);
-        ctx.Curve(cx + pose.Build.WaistHalf * 0.5f, waist + 10, cx + 4, (waist + hem) / 2, cx - pose.Build.HipHalf * 0.4f, hem - 4, 2.5f, line);
+        SoftShapes.Curve(ctx, cx + pose.Build.WaistHalf * 0.5f, waist + 10, cx + 4, (waist + hem) / 2, cx - pose.Build.HipHalf * 0.4f, hem - 4, 2.5f, line);
     }
 
     private static void Lace(ArtContext ctx, in HeroinePose pose, float y, Rgba c)

@@ -106,10 +106,16 @@ internal static class Garments
             float y = top + (hem - top) * t;
             pose.TorsoAt(MathF.Min(y, pose.HipLineY), out float c, out float half);
             half += ease + flare * MathF.Pow(t, power);
-            LegsAt(pose, y, out float legLeft, out float legRight);
             ys[i] = y;
-            lefts[i] = MathF.Min(c - half, legLeft - ease * 0.5f - 2);
-            rights[i] = MathF.Max(c + half, legRight + ease * 0.5f + 2);
+            lefts[i] = c - half;
+            rights[i] = c + half;
+            // Below the crotch the skirt must also clear the legs, however they stand.
+            if (y > pose.CrotchLineY)
+            {
+                LegsAt(pose, y, out float legLeft, out float legRight);
+                lefts[i] = MathF.Min(lefts[i], legLeft - ease * 0.5f - 2);
+                rights[i] = MathF.Max(rights[i], legRight + ease * 0.5f + 2);
+            }
         }
         Cloth.Strip(ys, lefts, rights);
     }
@@ -135,7 +141,10 @@ internal static class Garments
     /// <summary>The height a fraction of the way down the legs (0 hips, 0.5 knees, 1 ankles).</summary>
     public static float LegY(in HeroinePose pose, float t) => MathF.Max(pose.AlongLeg(true, t).Y, pose.AlongLeg(false, t).Y);
 
-    /// <summary>Both trouser legs, from one fraction of the leg to another, with ease at the top and at the hem.</summary>
+    /// <summary>
+    /// Both trouser legs, from one fraction of the leg to another, with ease at the top and at the hem.
+    /// The hem is cut straight across the leg, as trousers and shorts are.
+    /// </summary>
     public static void TrouserLegs(in HeroinePose pose, float to, float easeTop, float easeHem)
     {
         for (int s = 0; s < 2; s++)
@@ -143,12 +152,35 @@ internal static class Garments
             bool left = s == 0;
             float mid = MathF.Min(to, 0.5f);
             float easeMid = easeTop + (easeHem - easeTop) * (mid / MathF.Max(to, 0.01f));
-            Cloth.Capsule(pose.AlongLeg(left, 0), pose.LegRadius(0) + easeTop, pose.AlongLeg(left, mid), pose.LegRadius(mid) + easeMid);
-            if (to > 0.5f)
+            if (to <= 0.5f)
             {
-                Cloth.Capsule(pose.AlongLeg(left, 0.5f), pose.LegRadius(0.5f) + easeMid, pose.AlongLeg(left, to), pose.LegRadius(to) + easeHem);
+                HemmedLimb(pose.AlongLeg(left, 0), pose.LegRadius(0) + easeTop, pose.AlongLeg(left, mid), pose.LegRadius(mid) + easeMid);
+                continue;
             }
+            Cloth.Capsule(pose.AlongLeg(left, 0), pose.LegRadius(0) + easeTop, pose.AlongLeg(left, 0.5f), pose.LegRadius(0.5f) + easeMid);
+            HemmedLimb(pose.AlongLeg(left, 0.5f), pose.LegRadius(0.5f) + easeMid, pose.AlongLeg(left, to), pose.LegRadius(to) + easeHem);
         }
+    }
+
+    /// <summary>A limb piece round at its start (or square too, for a band) and cut square at its end.</summary>
+    public static void HemmedLimb(Vector2 a, float ra, Vector2 b, float rb, bool squareStart = false)
+    {
+        Span<Vector2> round = stackalloc Vector2[SoftShapes.MaxPoints];
+        Span<Vector2> cut = stackalloc Vector2[SoftShapes.MaxPoints];
+        int n = SoftShapes.Capsule(round, a, ra, b, rb);
+        var dir = b - a;
+        if (dir.LengthSquared() < 1e-4f)
+        {
+            return;
+        }
+        dir = Vector2.Normalize(dir);
+        if (squareStart)
+        {
+            n = SoftShapes.ClipHalf(round[..n], cut, -dir, -Vector2.Dot(a, dir));
+            Cloth.Commit(SoftShapes.ClipHalf(cut[..n], Cloth.Next, dir, Vector2.Dot(b, dir)));
+            return;
+        }
+        Cloth.Commit(SoftShapes.ClipHalf(round[..n], Cloth.Next, dir, Vector2.Dot(b, dir)));
     }
 
     /// <summary>A band across the torso (a waistband, a hem rib) in one colour, with its outline.</summary>
@@ -183,7 +215,9 @@ internal static class Garments
             }
             else
             {
-                HeroineFigure.LegPieces(pose, left, from, to, ease);
+                // A trouser hem is a straight band across the leg.
+                float mid = (from + to) / 2;
+                HemmedLimb(pose.AlongLeg(left, from), pose.LegRadius(mid) + ease, pose.AlongLeg(left, to), pose.LegRadius(mid) + ease, squareStart: true);
             }
         }
         Cloth.Draw(ctx, colour, FabricPattern.Plain, 2.5f);
@@ -204,7 +238,7 @@ internal static class Garments
             hole[2 + i] = new Vector2(cx + MathF.Cos(a) * rx, y + MathF.Sin(a) * depth);
         }
         SoftShapes.Fill(ctx, hole, Garments.Skin);
-        ctx.Curve(cx - rx, y, cx, y + depth * 2, cx + rx, y, 3.5f, trim);
+        SoftShapes.Curve(ctx, cx - rx, y, cx, y + depth * 2, cx + rx, y, 3.5f, trim);
     }
 
     /// <summary>A V neckline showing what is under the top (skin or an inner shirt).</summary>
@@ -222,8 +256,8 @@ internal static class Garments
         v[2] = tip;
         v[3] = new Vector2(cx - halfWidth, y);
         SoftShapes.Fill(ctx, v, inside);
-        ctx.Line(cx - halfWidth, y, tip.X, tip.Y, 3.5f, trim);
-        ctx.Line(cx + halfWidth, y, tip.X, tip.Y, 3.5f, trim);
+        SoftShapes.Line(ctx, cx - halfWidth, y, tip.X, tip.Y, 3.5f, trim);
+        SoftShapes.Line(ctx, cx + halfWidth, y, tip.X, tip.Y, 3.5f, trim);
     }
 
     public static void Buttons(ArtContext ctx, in HeroinePose pose, float from, float to, int count, Rgba colour, float dx = 0)
@@ -252,7 +286,7 @@ internal static class Garments
                 var q = p + new Vector2(side * (r - width * 0.9f), 0);
                 if (i > 0)
                 {
-                    ctx.Line(prev.X, prev.Y, q.X, q.Y, width, colour);
+                    SoftShapes.Line(ctx, prev.X, prev.Y, q.X, q.Y, width, colour);
                 }
                 prev = q;
             }
@@ -274,6 +308,6 @@ internal static class Garments
     /// <summary>A soft fold line.</summary>
     public static void Fold(ArtContext ctx, float x1, float y1, float x2, float y2, Rgba fill, float bend = 3)
     {
-        ctx.Curve(x1, y1, (x1 + x2) / 2 + bend, (y1 + y2) / 2, x2, y2, 2, ArtContext.Shade(fill, 0.16f));
+        SoftShapes.Curve(ctx, x1, y1, (x1 + x2) / 2 + bend, (y1 + y2) / 2, x2, y2, 2, ArtContext.Shade(fill, 0.16f));
     }
 }

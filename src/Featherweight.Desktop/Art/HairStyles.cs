@@ -320,7 +320,7 @@ internal static class HairStyles
             6 => -60,
             _ => -56,
         };
-        ctx.Curve(-46, top + 14, -26, top - 2, -4, top - 2, 5, shine);
+        SoftShapes.Curve(ctx, -46, top + 14, -26, top - 2, -4, top - 2, 5, shine);
         ctx.Circle(6, top - 1, 2.6f, shine);
     }
 
@@ -341,8 +341,8 @@ internal static class HairStyles
                 break;
             case 7:
                 // A soft sports headband across the top of the head.
-                ctx.Curve(-68, -26, 0, -66, 68, -26, 13, ArtContext.Shade(Rgba.Hex(0x6FD3C4), 0.2f));
-                ctx.Curve(-67, -26, 0, -64, 67, -26, 9, Rgba.Hex(0x6FD3C4));
+                SoftShapes.Curve(ctx, -68, -26, 0, -66, 68, -26, 13, ArtContext.Shade(Rgba.Hex(0x6FD3C4), 0.2f));
+                SoftShapes.Curve(ctx, -67, -26, 0, -64, 67, -26, 9, Rgba.Hex(0x6FD3C4));
                 if (SoftShapes.InCrop(-74, 196, 10))
                 {
                     ctx.EllipseOutlined(-74 + pose.HairSwing * 3, 196, 8, 6, ribbon, 2.5f);
@@ -370,7 +370,7 @@ internal static class HairStyles
         for (int i = 0; i < count; i++)
         {
             float x = left + i * (-2 * left) / (count - 1);
-            ctx.Curve(x, top, x * 1.05f, (top + bottom) / 2, x * 0.95f, bottom, 2, line);
+            SoftShapes.Curve(ctx, x, top, x * 1.05f, (top + bottom) / 2, x * 0.95f, bottom, 2, line);
         }
     }
 }

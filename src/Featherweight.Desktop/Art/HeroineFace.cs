@@ -39,14 +39,14 @@ internal static class HeroineFace
             Eye(ctx, -EyeX, pose.Blink);
             Eye(ctx, EyeX, pose.Blink);
         }
-        ctx.Curve(-2.5f, 27, 0, 29, 2.5f, 27, 2.2f, HeroineColours.SkinShade);
+        SoftShapes.Curve(ctx, -2.5f, 27, 0, 29, 2.5f, 27, 2.2f, HeroineColours.SkinShade);
         Mouth(ctx, pose.Smile);
     }
 
     private static void Brow(ArtContext ctx, float side)
     {
         var c = ArtContext.WithAlpha(HeroineColours.HairDark, 0.85f);
-        ctx.Curve(side * (EyeX - 9), -10, side * EyeX, -15, side * (EyeX + 9), -11.5f, 3, c);
+        SoftShapes.Curve(ctx, side * (EyeX - 9), -10, side * EyeX, -15, side * (EyeX + 9), -11.5f, 3, c);
     }
 
     private static void Eye(ArtContext ctx, float x, float blink)
@@ -54,7 +54,7 @@ internal static class HeroineFace
         float open = 1 - blink;
         if (open < 0.2f)
         {
-            ctx.Curve(x - EyeRx, EyeY + 2, x, EyeY + 7, x + EyeRx, EyeY + 2, 3.2f, HeroineColours.Lash);
+            SoftShapes.Curve(ctx, x - EyeRx, EyeY + 2, x, EyeY + 7, x + EyeRx, EyeY + 2, 3.2f, HeroineColours.Lash);
             return;
         }
         float ry = EyeRy * open;
@@ -69,26 +69,26 @@ internal static class HeroineFace
         }
         // The upper lash line, a little heavier, with a small flick at the outer corner.
         float outer = x < 0 ? -1 : 1;
-        ctx.Curve(x - EyeRx - 1, EyeY - ry * 0.45f, x, EyeY - ry - 3.5f, x + EyeRx + 1, EyeY - ry * 0.45f, 3.6f, HeroineColours.Lash);
-        ctx.Line(x + outer * (EyeRx + 0.5f), EyeY - ry * 0.45f, x + outer * (EyeRx + 5), EyeY - ry * 0.75f, 2.6f, HeroineColours.Lash);
+        SoftShapes.Curve(ctx, x - EyeRx - 1, EyeY - ry * 0.45f, x, EyeY - ry - 3.5f, x + EyeRx + 1, EyeY - ry * 0.45f, 3.6f, HeroineColours.Lash);
+        SoftShapes.Line(ctx, x + outer * (EyeRx + 0.5f), EyeY - ry * 0.45f, x + outer * (EyeRx + 5), EyeY - ry * 0.75f, 2.6f, HeroineColours.Lash);
     }
 
     private static void HappyEye(ArtContext ctx, float x)
     {
-        ctx.Curve(x - EyeRx, EyeY + 5, x, EyeY - 9, x + EyeRx, EyeY + 5, 3.6f, HeroineColours.Lash);
+        SoftShapes.Curve(ctx, x - EyeRx, EyeY + 5, x, EyeY - 9, x + EyeRx, EyeY + 5, 3.6f, HeroineColours.Lash);
     }
 
     private static void Mouth(ArtContext ctx, float open)
     {
         if (open < 0.25f)
         {
-            ctx.Curve(-7, 38, 0, 44, 7, 38, 2.8f, HeroineColours.Mouth);
+            SoftShapes.Curve(ctx, -7, 38, 0, 44, 7, 38, 2.8f, HeroineColours.Mouth);
             return;
         }
         float h = 4 + 5 * open;
         ctx.Ellipse(0, 40, 8, h, HeroineColours.Mouth);
         ctx.Rect(-8.5f, 34, 17, 6, HeroineColours.Skin);
         ctx.Ellipse(0, 41 + h * 0.4f, 4.5f, h * 0.4f, HeroineColours.Tongue);
-        ctx.Line(-8, 40, 8, 40, 2.4f, HeroineColours.Mouth);
+        SoftShapes.Line(ctx, -8, 40, 8, 40, 2.4f, HeroineColours.Mouth);
     }
 }

@@ -97,7 +97,7 @@ internal static class HeroineFigure
             var a = pose.AlongLeg(left, 0.12f);
             var b = pose.AlongLeg(left, 0.4f);
             float side = left ? 1 : -1;
-            ctx.Curve(a.X + side * 6, a.Y, a.X + side * 10, (a.Y + b.Y) / 2, b.X + side * 4, b.Y, 2, HeroineColours.SkinShade);
+            SoftShapes.Curve(ctx, a.X + side * 6, a.Y, a.X + side * 10, (a.Y + b.Y) / 2, b.X + side * 4, b.Y, 2, HeroineColours.SkinShade);
         }
     }
 
@@ -117,20 +117,20 @@ internal static class HeroineFigure
         ctx.Ellipse(pose.NeckTop.X, pose.NeckTop.Y + 4, pose.Build.NeckHalf - 1, 6, HeroineColours.SkinShade);
         float cx = pose.CentreAt(pose.ShoulderLineY);
         float y = pose.NeckBaseY + 12;
-        ctx.Curve(cx - pose.Build.NeckHalf - 12, y, cx - 8, y + 5, cx - 3, y + 3, 2, HeroineColours.SkinShade);
-        ctx.Curve(cx + pose.Build.NeckHalf + 12, y, cx + 8, y + 5, cx + 3, y + 3, 2, HeroineColours.SkinShade);
+        SoftShapes.Curve(ctx, cx - pose.Build.NeckHalf - 12, y, cx - 8, y + 5, cx - 3, y + 3, 2, HeroineColours.SkinShade);
+        SoftShapes.Curve(ctx, cx + pose.Build.NeckHalf + 12, y, cx + 8, y + 5, cx + 3, y + 3, 2, HeroineColours.SkinShade);
         float waist = pose.WaistLineY;
         ctx.Circle(pose.CentreAt(waist + 10), waist + 10, 2.2f, HeroineColours.SkinShade);
         if (pose.Build.Muscled)
         {
             float mx = pose.CentreAt(waist);
             var c = ArtContext.WithAlpha(HeroineColours.SkinShade, 0.9f);
-            ctx.Line(mx, waist - 40, mx, waist + 4, 2, c);
+            SoftShapes.Line(ctx, mx, waist - 40, mx, waist + 4, 2, c);
             for (int i = 0; i < 3; i++)
             {
                 float ay = waist - 34 + i * 14;
-                ctx.Curve(mx - 14, ay, mx - 7, ay + 3, mx - 2, ay + 1, 2, c);
-                ctx.Curve(mx + 14, ay, mx + 7, ay + 3, mx + 2, ay + 1, 2, c);
+                SoftShapes.Curve(ctx, mx - 14, ay, mx - 7, ay + 3, mx - 2, ay + 1, 2, c);
+                SoftShapes.Curve(ctx, mx + 14, ay, mx + 7, ay + 3, mx + 2, ay + 1, 2, c);
             }
         }
     }
@@ -167,9 +167,9 @@ internal static class HeroineFigure
             across = -across;
         }
         var m = (a + b) / 2 + across * (pose.Build.Arm * 0.9f);
-        ctx.Curve(a.X + across.X * 6, a.Y + across.Y * 6, m.X, m.Y, b.X + across.X * 4, b.Y + across.Y * 4, 2.2f, HeroineColours.SkinLine);
+        SoftShapes.Curve(ctx, a.X + across.X * 6, a.Y + across.Y * 6, m.X, m.Y, b.X + across.X * 4, b.Y + across.Y * 4, 2.2f, HeroineColours.SkinLine);
         var d = shoulder + new Vector2(0, pose.Build.Arm + 2);
-        ctx.Curve(d.X - 9, d.Y, d.X, d.Y + 4, d.X + 9, d.Y, 2, HeroineColours.SkinShade);
+        SoftShapes.Curve(ctx, d.X - 9, d.Y, d.X, d.Y + 4, d.X + 9, d.Y, 2, HeroineColours.SkinShade);
     }
 
     private static void Forearm(ArtContext ctx, in HeroinePose pose, bool left, Rgba skin)

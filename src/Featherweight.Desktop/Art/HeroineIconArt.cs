@@ -100,9 +100,9 @@ public static class HeroineIconArt
     {
         float cx = pose.CentreAt(pose.NeckBaseY);
         float y = pose.NeckBaseY;
-        ctx.Curve(cx, y - 8, cx - 2, y - 40, cx + 12, y - 34, 5, Hanger);
-        ctx.Line(pose.ShoulderL.X + 4, pose.ShoulderL.Y - 6, cx, y - 8, 6, Hanger);
-        ctx.Line(pose.ShoulderR.X - 4, pose.ShoulderR.Y - 6, cx, y - 8, 6, Hanger);
+        SoftShapes.Curve(ctx, cx, y - 8, cx - 2, y - 40, cx + 12, y - 34, 5, Hanger);
+        SoftShapes.Line(ctx, pose.ShoulderL.X + 4, pose.ShoulderL.Y - 6, cx, y - 8, 6, Hanger);
+        SoftShapes.Line(ctx, pose.ShoulderR.X - 4, pose.ShoulderR.Y - 6, cx, y - 8, 6, Hanger);
     }
 
     private static void Hair(ArtContext ctx, Rect dest, int style)
@@ -155,10 +155,10 @@ public static class HeroineIconArt
         ctx.Pop();
         ctx.Push();
         ctx.Rotate(25, 50, 50);
-        ctx.Line(50, 18, 44, 62, 7, ArtContext.Shade(Steel, 0.2f));
-        ctx.Line(50, 18, 56, 62, 7, ArtContext.Shade(Steel, 0.2f));
-        ctx.Line(50, 18, 44, 62, 4, Steel);
-        ctx.Line(50, 18, 56, 62, 4, Steel);
+        SoftShapes.Line(ctx, 50, 18, 44, 62, 7, ArtContext.Shade(Steel, 0.2f));
+        SoftShapes.Line(ctx, 50, 18, 56, 62, 7, ArtContext.Shade(Steel, 0.2f));
+        SoftShapes.Line(ctx, 50, 18, 44, 62, 4, Steel);
+        SoftShapes.Line(ctx, 50, 18, 56, 62, 4, Steel);
         ctx.Ring(40, 72, 5, 10, 0, 360, Rgba.Hex(0x7A86FF));
         ctx.Ring(60, 72, 5, 10, 0, 360, Rgba.Hex(0x7A86FF));
         ctx.Circle(50, 52, 3, Rgba.White);

@@ -76,8 +76,8 @@ internal static class Motifs
     private static void Cherry(ArtContext ctx, float x, float y, float r, Rgba c, Rgba leaf)
     {
         var stem = ArtContext.Shade(leaf, 0.3f);
-        ctx.Curve(x - r * 0.45f, y + r * 0.2f, x - r * 0.2f, y - r * 0.6f, x + r * 0.2f, y - r * 0.85f, r * 0.12f, stem);
-        ctx.Curve(x + r * 0.45f, y + r * 0.35f, x + r * 0.45f, y - r * 0.4f, x + r * 0.2f, y - r * 0.85f, r * 0.12f, stem);
+        SoftShapes.Curve(ctx, x - r * 0.45f, y + r * 0.2f, x - r * 0.2f, y - r * 0.6f, x + r * 0.2f, y - r * 0.85f, r * 0.12f, stem);
+        SoftShapes.Curve(ctx, x + r * 0.45f, y + r * 0.35f, x + r * 0.45f, y - r * 0.4f, x + r * 0.2f, y - r * 0.85f, r * 0.12f, stem);
         ctx.Ellipse(x + r * 0.45f, y - r * 0.85f, r * 0.35f, r * 0.16f, leaf);
         ctx.CircleOutlined(x - r * 0.45f, y + r * 0.45f, r * 0.36f, c, r * 0.08f);
         ctx.CircleOutlined(x + r * 0.45f, y + r * 0.6f, r * 0.36f, c, r * 0.08f);
@@ -89,9 +89,9 @@ internal static class Motifs
     {
         ctx.Ellipse(x - r * 0.5f, y + r * 0.6f, r * 0.34f, r * 0.26f, c);
         ctx.Ellipse(x + r * 0.45f, y + r * 0.45f, r * 0.34f, r * 0.26f, c);
-        ctx.Line(x - r * 0.2f, y + r * 0.6f, x - r * 0.2f, y - r * 0.6f, r * 0.14f, c);
-        ctx.Line(x + r * 0.75f, y + r * 0.45f, x + r * 0.75f, y - r * 0.75f, r * 0.14f, c);
-        ctx.Line(x - r * 0.2f, y - r * 0.6f, x + r * 0.75f, y - r * 0.75f, r * 0.26f, c);
+        SoftShapes.Line(ctx, x - r * 0.2f, y + r * 0.6f, x - r * 0.2f, y - r * 0.6f, r * 0.14f, c);
+        SoftShapes.Line(ctx, x + r * 0.75f, y + r * 0.45f, x + r * 0.75f, y - r * 0.75f, r * 0.14f, c);
+        SoftShapes.Line(ctx, x - r * 0.2f, y - r * 0.6f, x + r * 0.75f, y - r * 0.75f, r * 0.26f, c);
     }
 
     private static void Bolt(ArtContext ctx, float x, float y, float r, Rgba c)

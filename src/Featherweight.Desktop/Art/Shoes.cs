@@ -24,7 +24,7 @@ internal static class Shoes
         {
             case ShoeCut.SlipOn:
                 Basic(ctx, foot, rx, 13, c, ArtContext.Shade(c, 0.1f));
-                ctx.Curve(foot.X - rx * 0.6f, foot.Y - 4, foot.X, foot.Y - 9, foot.X + rx * 0.6f, foot.Y - 4, 2.5f, ArtContext.Shade(c, 0.15f));
+                SoftShapes.Curve(ctx, foot.X - rx * 0.6f, foot.Y - 4, foot.X, foot.Y - 9, foot.X + rx * 0.6f, foot.Y - 4, 2.5f, ArtContext.Shade(c, 0.15f));
                 break;
             case ShoeCut.Sneaker:
                 Basic(ctx, foot, rx, 14, c, Sole);
@@ -32,7 +32,7 @@ internal static class Shoes
                 break;
             case ShoeCut.MaryJane:
                 Basic(ctx, foot, rx, 13, c, ArtContext.Shade(c, 0.2f));
-                ctx.Line(foot.X - rx * 0.8f, foot.Y - 6, foot.X + rx * 0.8f, foot.Y - 8, 4, ArtContext.Shade(c, 0.18f));
+                SoftShapes.Line(ctx, foot.X - rx * 0.8f, foot.Y - 6, foot.X + rx * 0.8f, foot.Y - 8, 4, ArtContext.Shade(c, 0.18f));
                 ctx.CircleOutlined(foot.X + side * rx * 0.55f, foot.Y - 7, 2.6f, Rgba.White, 1.4f);
                 ctx.Circle(foot.X - side * rx * 0.2f, foot.Y + 2, 3, ArtContext.WithAlpha(Rgba.White, 0.6f));
                 break;
@@ -46,10 +46,10 @@ internal static class Shoes
                 break;
             case ShoeCut.Sandal:
                 ctx.Ellipse(foot.X, foot.Y + 10, rx + 1, 4.5f, ArtContext.Shade(c, 0.15f));
-                ctx.Line(foot.X - rx * 0.75f, foot.Y - 2, foot.X + rx * 0.75f, foot.Y - 4, 4.5f, c);
-                ctx.Line(foot.X - rx * 0.6f, foot.Y + 5, foot.X + rx * 0.6f, foot.Y + 5, 4, c);
+                SoftShapes.Line(ctx, foot.X - rx * 0.75f, foot.Y - 2, foot.X + rx * 0.75f, foot.Y - 4, 4.5f, c);
+                SoftShapes.Line(ctx, foot.X - rx * 0.6f, foot.Y + 5, foot.X + rx * 0.6f, foot.Y + 5, 4, c);
                 var ankle = left ? pose.AnkleL : pose.AnkleR;
-                ctx.Line(ankle.X - pose.Build.Ankle - 1, ankle.Y, ankle.X + pose.Build.Ankle + 1, ankle.Y, 4, c);
+                SoftShapes.Line(ctx, ankle.X - pose.Build.Ankle - 1, ankle.Y, ankle.X + pose.Build.Ankle + 1, ankle.Y, 4, c);
                 break;
             case ShoeCut.Pump:
                 Heeled(ctx, foot, rx - 1, side, c, 7);
@@ -57,7 +57,7 @@ internal static class Shoes
             case ShoeCut.Heel:
                 Heeled(ctx, foot, rx - 2, side, c, 11);
                 var a = left ? pose.AnkleL : pose.AnkleR;
-                ctx.Line(a.X - pose.Build.Ankle - 1, a.Y + 1, a.X + pose.Build.Ankle + 1, a.Y + 1, 3.5f, c);
+                SoftShapes.Line(ctx, a.X - pose.Build.Ankle - 1, a.Y + 1, a.X + pose.Build.Ankle + 1, a.Y + 1, 3.5f, c);
                 break;
             case ShoeCut.HighTop:
                 Boot(ctx, pose, left, foot, rx, c, 0.88f);
@@ -81,7 +81,7 @@ internal static class Shoes
         for (int i = 0; i < 3; i++)
         {
             float y = foot.Y - 8 + i * 4;
-            ctx.Line(foot.X - 4, y, foot.X + 4, y, 2, c);
+            SoftShapes.Line(ctx, foot.X - 4, y, foot.X + 4, y, 2, c);
         }
     }
 
@@ -94,7 +94,7 @@ internal static class Shoes
         ctx.RoundedRect(foot.X - rx - 1, foot.Y + 7, 2 * rx + 2, 7, 3.5f, ArtContext.Shade(c, 0.25f));
         var top = pose.AlongLeg(left, from);
         float r = pose.LegRadius(from) + 4;
-        ctx.Line(top.X - r + 2, top.Y + 2, top.X + r - 2, top.Y + 2, 4, ArtContext.Lighten(c, 0.3f));
+        SoftShapes.Line(ctx, top.X - r + 2, top.Y + 2, top.X + r - 2, top.Y + 2, 4, ArtContext.Lighten(c, 0.3f));
     }
 
     private static void Heeled(ArtContext ctx, Vector2 foot, float rx, float side, Rgba c, float heel)

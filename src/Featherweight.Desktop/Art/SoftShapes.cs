@@ -82,6 +82,60 @@ internal static class SoftShapes
         Fill(ctx, pts, fill);
     }
 
+    /// <summary>
+    /// A pen stroke with round ends. Drawn from the same filled shapes as everything else (not as a
+    /// line primitive), so a picture's strokes and fills go to the screen in one batch.
+    /// </summary>
+    public static void Line(ArtContext ctx, float x1, float y1, float x2, float y2, float width, Rgba c)
+    {
+        var a = new Vector2(x1, y1);
+        var b = new Vector2(x2, y2);
+        Segment(ctx, a, b, width, c);
+        Dot(ctx, a, width / 2, c);
+        Dot(ctx, b, width / 2, c);
+    }
+
+    /// <summary>A smooth stroke through a control point (a quadratic curve), for brows, lashes, smiles and folds.</summary>
+    public static void Curve(ArtContext ctx, float x1, float y1, float cx, float cy, float x2, float y2, float width, Rgba c)
+    {
+        const int steps = 10;
+        var prev = new Vector2(x1, y1);
+        Dot(ctx, prev, width / 2, c);
+        for (int i = 1; i <= steps; i++)
+        {
+            float t = i / (float)steps, u = 1 - t;
+            var p = new Vector2(u * u * x1 + 2 * u * t * cx + t * t * x2, u * u * y1 + 2 * u * t * cy + t * t * y2);
+            Segment(ctx, prev, p, width, c);
+            Dot(ctx, p, width / 2, c);
+            prev = p;
+        }
+    }
+
+    private static void Segment(ArtContext ctx, Vector2 a, Vector2 b, float width, Rgba c)
+    {
+        var d = b - a;
+        float len = d.Length();
+        if (len < 1e-3f)
+        {
+            return;
+        }
+        var n = new Vector2(-d.Y, d.X) / len * (width / 2);
+        Span<Vector2> quad = stackalloc Vector2[4];
+        quad[0] = a + n;
+        quad[1] = b + n;
+        quad[2] = b - n;
+        quad[3] = a - n;
+        Fill(ctx, quad, c);
+    }
+
+    private static void Dot(ArtContext ctx, Vector2 p, float r, Rgba c)
+    {
+        if (InCrop(p.X, p.Y, r))
+        {
+            ctx.Circle(p.X, p.Y, r, c);
+        }
+    }
+
     /// <summary>Grows a convex shape outward by moving each corner along its mitred normal (capped at sharp corners).</summary>
     public static int Grow(ReadOnlySpan<Vector2> src, Span<Vector2> dst, float width)
     {

@@ -119,17 +119,17 @@ internal static class Tops
         ctx.Ellipse(cx, y - 2, pose.Build.NeckHalf + 10, 8, ArtContext.Shade(main, 0.18f));
         ctx.Ellipse(cx, y - 5, pose.Build.NeckHalf + 2, 5, Garments.Skin);
         var cord = d.Extra;
-        ctx.Line(cx - 9, y + 6, cx - 11, y + 40, 2.5f, cord);
-        ctx.Line(cx + 9, y + 6, cx + 11, y + 40, 2.5f, cord);
+        SoftShapes.Line(ctx, cx - 9, y + 6, cx - 11, y + 40, 2.5f, cord);
+        SoftShapes.Line(ctx, cx + 9, y + 6, cx + 11, y + 40, 2.5f, cord);
         ctx.Circle(cx - 11, y + 42, 3, cord);
         ctx.Circle(cx + 11, y + 42, 3, cord);
         // A front pocket.
         float py = pose.WaistLineY + 10;
         float pc = pose.CentreAt(py);
         float pw = pose.Build.WaistHalf * 0.75f + 8;
-        ctx.Curve(pc - pw, py + 30, pc - pw * 0.6f, py, pc - pw * 0.4f, py, 3, ArtContext.Shade(main, 0.16f));
-        ctx.Curve(pc + pw, py + 30, pc + pw * 0.6f, py, pc + pw * 0.4f, py, 3, ArtContext.Shade(main, 0.16f));
-        ctx.Line(pc - pw * 0.4f, py, pc + pw * 0.4f, py, 3, ArtContext.Shade(main, 0.16f));
+        SoftShapes.Curve(ctx, pc - pw, py + 30, pc - pw * 0.6f, py, pc - pw * 0.4f, py, 3, ArtContext.Shade(main, 0.16f));
+        SoftShapes.Curve(ctx, pc + pw, py + 30, pc + pw * 0.6f, py, pc + pw * 0.4f, py, 3, ArtContext.Shade(main, 0.16f));
+        SoftShapes.Line(ctx, pc - pw * 0.4f, py, pc + pw * 0.4f, py, 3, ArtContext.Shade(main, 0.16f));
         Garments.ChestPrint(ctx, pose, pattern, d.Extra, 0, 0.95f);
     }
 
@@ -161,7 +161,7 @@ internal static class Tops
         Garments.Cuff(ctx, pose, true, 0.64f, 0.72f, 7, ArtContext.Lighten(main, 0.25f));
         Garments.CrewNeck(ctx, pose, ArtContext.Shade(main, 0.12f), 5, 2);
         float top = pose.NeckBaseY + 8;
-        ctx.Line(pose.CentreAt(top), top, pose.CentreAt(pose.HipLineY), pose.HipLineY, 2.5f, ArtContext.Shade(main, 0.16f));
+        SoftShapes.Line(ctx, pose.CentreAt(top), top, pose.CentreAt(pose.HipLineY), pose.HipLineY, 2.5f, ArtContext.Shade(main, 0.16f));
         Garments.Buttons(ctx, pose, top + 10, pose.HipLineY - 10, 5, Rgba.White, 5);
         float px = pose.CentreAt(pose.ChestLineY) - pose.Build.ChestHalf * 0.55f;
         float py = pose.ChestLineY + 6;
@@ -238,7 +238,7 @@ internal static class Tops
         for (int s = -1; s <= 1; s += 2)
         {
             float x = pose.CentreAt(py) + s * pose.Build.HipHalf * 0.55f;
-            ctx.Line(x - 12, py, x + 12, py, 3, ArtContext.Shade(main, 0.16f));
+            SoftShapes.Line(ctx, x - 12, py, x + 12, py, 3, ArtContext.Shade(main, 0.16f));
         }
     }
 
@@ -268,7 +268,7 @@ internal static class Tops
         Garments.Cuff(ctx, pose, true, 0.9f, 0.97f, 7, ArtContext.Shade(main, 0.1f));
         // Zip line and studs.
         float zx = pose.CentreAt(bottom) - pose.Build.WaistHalf * 0.55f - 6;
-        ctx.Line(zx, pose.ChestLineY + 20, zx, bottom - 2, 2.5f, ArtContext.Shade(main, 0.25f));
+        SoftShapes.Line(ctx, zx, pose.ChestLineY + 20, zx, bottom - 2, 2.5f, ArtContext.Shade(main, 0.25f));
         ctx.Circle(zx, pose.ChestLineY + 20, 3, Rgba.Hex(0xE8E4F0));
     }
 
@@ -298,7 +298,7 @@ internal static class Tops
         Cloth.Begin();
         Cloth.Commit(SoftShapes.RoundBox(Cloth.Next, cx - pose.Build.NeckHalf - 6, pose.NeckBaseY - 14, 2 * pose.Build.NeckHalf + 12, 20, 8));
         Cloth.Draw(ctx, main, FabricPattern.Plain);
-        ctx.Line(cx, pose.NeckBaseY - 12, pose.CentreAt(pose.HipLineY), pose.HipLineY + 2, 3, Rgba.White);
+        SoftShapes.Line(ctx, cx, pose.NeckBaseY - 12, pose.CentreAt(pose.HipLineY), pose.HipLineY + 2, 3, Rgba.White);
         ctx.RoundedRectOutlined(cx - 3, pose.NeckBaseY + 8, 6, 12, 3, Rgba.White, 1.8f);
     }
 
@@ -315,7 +315,7 @@ internal static class Tops
         Garments.Band(ctx, pose, pose.WaistLineY + 10, 12, 6, rib);
         Garments.CrewNeck(ctx, pose, rib, 9, 6);
         float cx = pose.CentreAt(pose.NeckBaseY);
-        ctx.Line(cx, pose.NeckBaseY + 8, pose.CentreAt(pose.WaistLineY), pose.WaistLineY + 10, 2.5f, ArtContext.Shade(main, 0.25f));
+        SoftShapes.Line(ctx, cx, pose.NeckBaseY + 8, pose.CentreAt(pose.WaistLineY), pose.WaistLineY + 10, 2.5f, ArtContext.Shade(main, 0.25f));
         Garments.ChestPrint(ctx, pose, pattern, d.Extra, pose.Build.ChestHalf * 0.45f, 0.7f);
     }
 
@@ -343,7 +343,7 @@ internal static class Tops
         for (int i = 1; i < scallops; i += 2)
         {
             float x = left + 6 + (right - left - 12) * i / scallops;
-            ctx.Line(x, y0 + 8, x, y1 + 2, 2, fold);
+            SoftShapes.Line(ctx, x, y0 + 8, x, y1 + 2, 2, fold);
         }
     }
 

@@ -133,6 +133,14 @@ public class HeroineArtTests
             motion.Doll(HeroineBuilds.Sexy, 33, 8, t + 3, "IDLE1", t);
         }
         motion.Picture(Sheet("heroine-motion.png"));
+
+        var close = new HeroineSheet(5, 420, 700);
+        close.Doll(HeroineBuilds.Obese, 4, 0);
+        close.Doll(HeroineBuilds.Fat, 8, 1, 2.2f);
+        close.Doll(HeroineBuilds.Normal, 13, 4, 4.1f, "IDLE1", 1.1f);
+        close.Doll(HeroineBuilds.Muscle, 22, 7, 1.3f);
+        close.Doll(HeroineBuilds.Sexy, 32, 8, 0.6f);
+        close.Picture(Sheet("heroine-close.png"));
     }
 
     [HeroineDisplayFact]
@@ -147,19 +155,21 @@ public class HeroineArtTests
         }
         var picture = sheet.Picture(Sheet("heroine-bodies.png"));
 
-        // Across the belly (between the hanging arms) the body's own width is all the ink there is.
-        float belly = 352;
-        int Width(int b)
+        // Across the thighs the legs are all the ink there is; across the belly the figure's width counts its arms.
+        int Width(int b, float y)
         {
-            var row = new Rect(cells[b].X + 60, cells[b].Y + belly, 300, 1);
+            var row = new Rect(cells[b].X, cells[b].Y + y, 420, 1);
             var bounds = picture.InkBounds(row)!.Value;
             return bounds.Right - bounds.Left;
         }
-        double obese = Width(HeroineBuilds.Obese) / (double)Width(HeroineBuilds.Normal);
-        double fat = Width(HeroineBuilds.Fat) / (double)Width(HeroineBuilds.Normal);
-        output.WriteLine($"belly widths obese {obese:F2}, fat {fat:F2} of normal");
-        Assert.InRange(obese, 1.45, 1.8);
-        Assert.InRange(fat, 1.2, 1.45);
+        foreach (var (y, what) in new[] { (450f, "thighs"), (352f, "belly") })
+        {
+            double obese = Width(HeroineBuilds.Obese, y) / (double)Width(HeroineBuilds.Normal, y);
+            double fat = Width(HeroineBuilds.Fat, y) / (double)Width(HeroineBuilds.Normal, y);
+            output.WriteLine($"{what}: obese {obese:F2}, fat {fat:F2} of normal");
+            Assert.InRange(obese, 1.45, 1.85);
+            Assert.InRange(fat, 1.2, 1.45);
+        }
 
         // The face, from the crown to the mouth, is the same picture on the bodies that stand straight.
         for (int b = 0; b < HeroineBuilds.Sexy; b++)
@@ -201,6 +211,24 @@ public class HeroineArtTests
         // The hop lifts everything above the feet by the same 24 units, so nothing is left behind.
         var apart = rise.Where(r => int.Parse(r.Split(' ')[1]) is < 22 or > 26).ToList();
         Assert.Empty(apart);
+    }
+
+    [HeroineDisplayFact]
+    public void Drawing_the_heroine_allocates_nothing_frame_after_frame()
+    {
+        using var window = new HiddenWindow();
+        var sheet = new HeroineSheet(6, DollW, DollH);
+        sheet.Doll(HeroineBuilds.Obese, 3, 6);
+        sheet.Doll(HeroineBuilds.Fat, 8, 1, 3, "IDLE2", 0.1f);
+        sheet.Doll(HeroineBuilds.Normal, 10, 2, 3, "IDLE1", 0.2f);
+        sheet.Doll(HeroineBuilds.Muscle, 23, 7);
+        sheet.Doll(HeroineBuilds.Sexy, 33, 8, 3, "IDLE1", 0);
+        sheet.Single("icon.outfit.12");
+        sheet.Single("icon.hair.8");
+        sheet.Single("body.choice.sexy");
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        Assert.Equal(0, sheet.AllocatedWhileDrawing(90));
+        output.WriteLine($"{watch.Elapsed.TotalMilliseconds / 91:F1} ms a frame for eight pictures");
     }
 
     private string Sheet(string name)

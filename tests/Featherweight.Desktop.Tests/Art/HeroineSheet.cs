@@ -97,6 +97,41 @@ internal sealed class HeroineSheet
         }
     }
 
+    /// <summary>
+    /// Draws frames of the sheet one after another, every animator moving on by a sixtieth of a second,
+    /// and returns the bytes the drawing allocated after the first frame.
+    /// </summary>
+    public long AllocatedWhileDrawing(int frames)
+    {
+        var renderer = new SceneRenderer(ArtRegistry.CreateDefault(), null);
+        var target = Raylib.LoadRenderTexture(Width, Height);
+        try
+        {
+            long before = 0;
+            for (int i = 0; i <= frames; i++)
+            {
+                if (i == 1)
+                {
+                    before = GC.GetAllocatedBytesForCurrentThread();
+                }
+                Raylib.BeginTextureMode(target);
+                Raylib.ClearBackground(Color.White);
+                renderer.Draw(Scene, i / 60f);
+                Raylib.EndTextureMode();
+                var children = Scene.Root.Children;
+                for (int c = 0; c < children.Count; c++)
+                {
+                    (children[c] as Animator)?.Advance(1 / 60f);
+                }
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+
     private Image Render()
     {
         var registry = ArtRegistry.CreateDefault();
