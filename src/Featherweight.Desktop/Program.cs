@@ -5,6 +5,7 @@ using Featherweight.Desktop.Rendering;
 using Featherweight.Desktop.Services;
 using Featherweight.Desktop.Settings;
 using Featherweight.Desktop.Storage;
+using Featherweight.Desktop.Text;
 using Featherweight.Platform;
 using Featherweight.Presentation;
 using Featherweight.Screens;
@@ -232,7 +233,7 @@ public static class Program
     /// </summary>
     private static IEnumerable<string> GlyphTexts()
     {
-        var texts = new HashSet<string>(LocalTexts.AllTexts(), StringComparer.Ordinal);
+        var texts = new HashSet<string>(GameTexts.All(), StringComparer.Ordinal);
         var probe = new Game(new GameServices
         {
             Store = new MemoryPrefStore(),
