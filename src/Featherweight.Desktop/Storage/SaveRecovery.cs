@@ -14,9 +14,14 @@ internal static class SaveRecovery
         if (!File.Exists(files.Database))
         {
             // A journal without its database belongs to some other file; replayed into a new save it would garble it.
-            if (File.Exists(files.Wal) || File.Exists(files.Shm))
+            string? strayJournal = File.Exists(files.Wal) || File.Exists(files.Shm) ? SetAside(files, time) : null;
+
+            // Backups without their save: the save was lost, not never made.
+            var lost = CopyNewestGoodBackup(files);
+            if (lost is not null)
             {
-                SetAside(files, time);
+                File.Move(files.RestoreTemp, files.Database);
+                return StoreOpenReport.RestoredMissing(lost, strayJournal);
             }
 
             SaveDatabase.CreateNew(files);

@@ -8,7 +8,7 @@ public enum StoreOpenOutcome
     /// <summary>No save yet: a new one was made.</summary>
     Created,
 
-    /// <summary>The save was damaged, set aside, and the newest good backup took its place.</summary>
+    /// <summary>The save was damaged and set aside, or missing, and the newest good backup took its place.</summary>
     Restored,
 
     /// <summary>The save was damaged and set aside, and no good backup was there: a new save was made.</summary>

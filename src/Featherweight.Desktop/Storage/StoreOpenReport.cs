@@ -22,6 +22,13 @@ public sealed record StoreOpenReport(
         $"The save file was damaged and has been kept aside as {System.IO.Path.GetFileName(setAside)}. "
         + $"Your progress was restored from the backup {System.IO.Path.GetFileName(backup)}.");
 
+    public static StoreOpenReport RestoredMissing(string backup, string? strayJournal) => new(
+        StoreOpenOutcome.Restored,
+        strayJournal,
+        backup,
+        "the file is missing",
+        $"The save file was missing. Your progress was restored from the backup {System.IO.Path.GetFileName(backup)}.");
+
     public static StoreOpenReport Reset(string setAside, string problem) => new(
         StoreOpenOutcome.Reset,
         setAside,
