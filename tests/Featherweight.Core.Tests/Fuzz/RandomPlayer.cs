@@ -1,7 +1,6 @@
 using System.Globalization;
 using Featherweight.Automation;
 using Featherweight.Platform;
-using Featherweight.Tests.Fixtures;
 
 namespace Featherweight.Tests.Fuzz;
 
@@ -16,18 +15,19 @@ public sealed class RandomPlayer
     // The two buttons that end a session are pressed now and then, not as often as the rest.
     private static readonly string[] RareButtons = { "DataManager.ButtonDeleteKeyAll", "DataManager.ButtonExit" };
 
-    private readonly TestGame t;
+    private readonly HeadlessHost host;
     private readonly Random pick;
     private readonly ScriptRunner runner;
     private readonly List<string> script = new();
     private readonly List<string> pressable = new();
     private readonly List<string> tappable = new();
 
-    public RandomPlayer(TestGame t, int seed)
+    /// <param name="output">Where the script's dumps go.</param>
+    public RandomPlayer(HeadlessHost host, int seed, TextWriter? output = null)
     {
-        this.t = t;
+        this.host = host;
         pick = new Random(seed);
-        runner = new ScriptRunner(t.Host, TextWriter.Null);
+        runner = new ScriptRunner(host, output ?? TextWriter.Null);
     }
 
     public IReadOnlyList<string> Script => script;
@@ -55,7 +55,7 @@ public sealed class RandomPlayer
     public void Step()
     {
         Steps++;
-        if (t.Game.QuitRequested)
+        if (host.Game.QuitRequested)
         {
             // The game closed itself (the exit button, the new challenge): she starts it again.
             Relaunch();
@@ -127,7 +127,7 @@ public sealed class RandomPlayer
         string name = tappable[pick.Next(tappable.Count)];
         Reached.Add(name);
         int taps = pick.Next(1, 60);
-        for (int i = 0; i < taps && !t.Game.QuitRequested; i++)
+        for (int i = 0; i < taps && !host.Game.QuitRequested; i++)
         {
             Run("tap " + name);
             Taps++;
@@ -144,7 +144,7 @@ public sealed class RandomPlayer
     private void Wait(int frames)
     {
         Run("wait " + (frames / 60.0).ToString("0.####", CultureInfo.InvariantCulture));
-        if (!t.Game.QuitRequested)
+        if (!host.Game.QuitRequested)
         {
             PlayedSeconds += frames / 60.0;
         }
@@ -167,7 +167,7 @@ public sealed class RandomPlayer
     {
         pressable.Clear();
         tappable.Clear();
-        foreach (var e in t.Scene.Root.SelfAndDescendants())
+        foreach (var e in host.Game.Scene.Root.SelfAndDescendants())
         {
             if (e is not Button b || !b.Interactable || !b.ShownInHierarchy)
             {
@@ -183,13 +183,13 @@ public sealed class RandomPlayer
 
     private string? NameOf(Button b)
     {
-        if (ReferenceEquals(t.Scene.Find(b.Name), b))
+        if (ReferenceEquals(host.Game.Scene.Find(b.Name), b))
         {
             return b.Name;
         }
         foreach (var alias in b.Aliases)
         {
-            if (ReferenceEquals(t.Scene.Find(alias), b))
+            if (ReferenceEquals(host.Game.Scene.Find(alias), b))
             {
                 return alias;
             }

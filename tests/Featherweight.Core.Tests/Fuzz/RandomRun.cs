@@ -13,7 +13,7 @@ public sealed class RandomRun
         Opening = opening;
         Language = language;
         Game = new TestGame(store);
-        Player = new RandomPlayer(Game, seed);
+        Player = new RandomPlayer(Game.Host, seed);
     }
 
     public int Seed { get; }
