@@ -80,12 +80,21 @@ internal static class Garments
     /// <summary>Both sleeves from one fraction of the arm to another (0 shoulder, 0.5 elbow, 1 wrist).</summary>
     public static void Sleeves(in HeroinePose pose, float from, float to, float ease)
     {
-        HeroineFigure.ArmPieces(pose, true, from, to, ease);
-        HeroineFigure.ArmPieces(pose, false, from, to, ease);
+        Sleeve(pose, true, from, to, ease);
+        Sleeve(pose, false, from, to, ease);
     }
 
-    public static void Sleeve(in HeroinePose pose, bool left, float from, float to, float ease) =>
-        HeroineFigure.ArmPieces(pose, left, from, to, ease);
+    /// <summary>One sleeve, round over the shoulder and hemmed straight across the arm at its end.</summary>
+    public static void Sleeve(in HeroinePose pose, bool left, float from, float to, float ease)
+    {
+        if (to <= 0.5f)
+        {
+            HemmedLimb(pose.AlongArm(left, from), pose.ArmRadius(from) + ease, pose.AlongArm(left, to), pose.ArmRadius(to) + ease + 1.5f);
+            return;
+        }
+        HeroineFigure.ArmPieces(pose, left, from, 0.5f, ease);
+        HemmedLimb(pose.AlongArm(left, 0.5f), pose.ArmRadius(0.5f) + ease, pose.AlongArm(left, to), pose.ArmRadius(to) + ease);
+    }
 
     /// <summary>Round caps over the shoulders, so sleeves and body meet smoothly.</summary>
     public static void ShoulderCaps(in HeroinePose pose, float radius)

@@ -56,14 +56,14 @@ public static class HeroineIconArt
     private static void Separates(ArtContext ctx, in HeroinePose pose, OutfitDesign d)
     {
         float waist = pose.WaistLineY;
-        Region(ctx, pose.CentreAt(waist), waist - 6, 150, pose.Floor + 10 - waist, 90, 84, 150, 156);
+        Region(ctx, pose.CentreAt(waist), waist - 6, 150, pose.Floor + 10 - waist, 100, 60, 140, 180);
         Bottoms.Draw(ctx, pose, d, d.PatternOf(OutfitPart.Bottom));
         ctx.Pop();
-        Region(ctx, HeroinePose.Width / 2, pose.Floor - 34, 120, 42, 14, 196, 70, 36);
+        Region(ctx, HeroinePose.Width / 2, pose.Floor - 34, 120, 42, 8, 196, 80, 40);
         Shoes.Draw(ctx, pose, d);
         ctx.Pop();
         float top = pose.NeckBaseY - 40;
-        Region(ctx, HeroinePose.Width / 2, top, 250, 250, 4, 6, 170, 170);
+        Region(ctx, HeroinePose.Width / 2, top, 256, 236, 0, 0, 192, 192);
         HangerHook(ctx, pose);
         Tops.Draw(ctx, pose, d, d.PatternOf(OutfitPart.Top));
         ctx.Pop();
