@@ -13,9 +13,12 @@ public static class ExerciseFigureArt
 {
     public const string KeyPrefix = "exer.";
 
+    private const float EffectMargin = 28;
+
     private static readonly Rgba Drop = Rgba.Hex(0xA9DCFF);
     private static readonly Rgba DropLine = Rgba.Hex(0x6FB3E6);
-    private static readonly Rgba Streak = new(255, 255, 255, 200);
+    private static readonly Rgba Streak = new(255, 255, 255, 230);
+    private static readonly Rgba StreakLine = Rgba.Hex(0xB7D4F0);
 
     public static void Register(ArtRegistry r)
     {
@@ -103,14 +106,20 @@ public static class ExerciseFigureArt
         }
         var back = -move / len;
         var side = new Vector2(-back.Y, back.X);
-        var colour = ArtContext.WithAlpha(Streak, intensity * 0.85f);
+        var colour = ArtContext.WithAlpha(Streak, intensity * 0.9f);
+        var under = ArtContext.WithAlpha(StreakLine, intensity * 0.7f);
         for (int i = -1; i <= 1; i++)
         {
-            var start = a[fastest] + back * (30 + MathF.Abs(i) * 8) + side * (i * 16);
-            var end = start + back * MathF.Min(70, len * 0.9f) * (1 - MathF.Abs(i) * 0.3f);
+            var start = InBox(a[fastest] + back * (30 + MathF.Abs(i) * 8) + side * (i * 16));
+            var end = InBox(start + back * MathF.Min(70, len * 0.9f) * (1 - MathF.Abs(i) * 0.3f));
+            ctx.Line(start.X, start.Y + 2, end.X, end.Y + 2, 8, under);
             ctx.Line(start.X, start.Y, end.X, end.Y, 6, colour);
         }
     }
+
+    // Effects never leave the figure's box, wherever the pose puts her head or feet.
+    private static Vector2 InBox(Vector2 p) =>
+        Vector2.Clamp(p, new Vector2(EffectMargin), new Vector2(ExerciseBox.Width - EffectMargin, ExerciseBox.Height - EffectMargin));
 
     // Drops flying off her head while she is pushed to go faster.
     private static void Sweat(ArtContext ctx, in ExerciseSkeleton s, float intensity, float time)
@@ -123,7 +132,7 @@ public static class ExerciseFigureArt
             t -= MathF.Floor(t);
             float spread = (i - 1) * 0.8f;
             var dir = Vector2.Normalize(up + side * spread);
-            var p = s.Head + dir * (ExerciseBox.HeadRadius + 8 + 46 * t) + new Vector2(0, 30 * t * t);
+            var p = InBox(s.Head + dir * (ExerciseBox.HeadRadius + 8 + 46 * t) + new Vector2(0, 30 * t * t));
             float alpha = intensity * (1 - t);
             if (alpha < 0.03f)
             {
@@ -131,11 +140,11 @@ public static class ExerciseFigureArt
             }
             var line = ArtContext.WithAlpha(DropLine, alpha);
             var fill = ArtContext.WithAlpha(Drop, alpha);
-            ctx.Triangle(p.X - 6, p.Y, p.X, p.Y - 17, p.X + 6, p.Y, line);
-            ctx.Circle(p.X, p.Y + 2, 8, line);
-            ctx.Triangle(p.X - 4.5f, p.Y, p.X, p.Y - 13, p.X + 4.5f, p.Y, fill);
-            ctx.Circle(p.X, p.Y + 2, 6, fill);
-            ctx.Circle(p.X - 2, p.Y, 1.8f, ArtContext.WithAlpha(Rgba.White, alpha));
+            ctx.Triangle(p.X - 9, p.Y, p.X, p.Y - 24, p.X + 9, p.Y, line);
+            ctx.Circle(p.X, p.Y + 3, 11.5f, line);
+            ctx.Triangle(p.X - 7, p.Y, p.X, p.Y - 19, p.X + 7, p.Y, fill);
+            ctx.Circle(p.X, p.Y + 3, 9, fill);
+            ctx.Circle(p.X - 3, p.Y, 2.6f, ArtContext.WithAlpha(Rgba.White, alpha));
         }
     }
 }

@@ -45,6 +45,7 @@ public static class ExerciseIconArt
             Figure(ctx, s, pass == 0 ? BodyLine : Body, pass == 0 ? O : 0);
         }
         Kits(ctx, s, motion, min, max);
+        Lift(ctx, s);
         ctx.Pop();
     }
 
@@ -139,6 +140,22 @@ public static class ExerciseIconArt
             case ExerciseProp.Treadmill:
                 Bar(c, max.X - 30, s.Floor, max.X - 10, s.Floor - 300);
                 break;
+        }
+    }
+
+    // Short strokes under her feet when the pose is a jump.
+    private static void Lift(ArtContext c, in ExerciseSkeleton s)
+    {
+        float feet = MathF.Max(s.NearAnkle.Y, s.FarAnkle.Y) + ExerciseBox.AnkleHeight;
+        if (s.Floor - feet < 40)
+        {
+            return;
+        }
+        float x = (s.NearAnkle.X + s.FarAnkle.X) / 2;
+        for (int i = -1; i <= 1; i++)
+        {
+            float top = feet + 22 - MathF.Abs(i) * 8;
+            c.Capsule(x + i * 34, top, x + i * 40, top + 34, 7, Kit);
         }
     }
 

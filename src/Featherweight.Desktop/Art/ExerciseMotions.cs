@@ -191,15 +191,18 @@ internal static class ExerciseMotions
         },
         new()
         {
-            Name = "BuppyTest", Period = 1.2f, Anchor = ExerciseAnchor.Floor, Prop = ExerciseProp.Mat, HeadOverArms = true, IconAt = 0.36f,
+            Name = "BuppyTest", Period = 1.2f, Anchor = ExerciseAnchor.Floor, Prop = ExerciseProp.Mat, HeadOverArms = true, IconAt = 0.26f,
             Keys = new[]
             {
                 // at    x     y lean neck  near arm  far arm   near leg   far leg  effort
                 K(0.00f, 0,    0,   0,   0,   5,   8,   3,   8,    3,   3,  -3,   3,  0.2f, Cubic),
-                K(0.12f, 0,    0,  50, -15, -30,  60, -32,  60,  100, 140,  96, 138,  0.5f, Cubic),
+                K(0.12f, 0,    0,  50, -15, -10,  12, -12,  12,  100, 140,  96, 138,  0.5f, Cubic),
+                K(0.18f, 0,    0,  64, -10,   0,   0,  -2,   0,  -40,  60, -36,  58,  0.6f, Cubic),
                 K(0.24f, 0,    0,  64, -10,   0,   0,   0,   0,  -64,   0, -62,   0,  0.7f, Cubic),
-                K(0.48f, 0,    0,  64, -10,   0,   0,   0,   0,  -64,   0, -62,   0,  0.7f, Cubic),
-                K(0.60f, 0,    0,  50, -15, -30,  60, -32,  60,  100, 140,  96, 138,  0.6f, Cubic),
+                K(0.36f, 0,    0,  72, -14, -40,  78, -42,  78,  -72,   0, -70,   0,  0.9f, Cubic),
+                K(0.46f, 0,    0,  64, -10,   0,   0,   0,   0,  -64,   0, -62,   0,  0.7f, Cubic),
+                K(0.54f, 0,    0,  64, -10,   0,   0,  -2,   0,  -40,  60, -36,  58,  0.6f, Cubic),
+                K(0.60f, 0,    0,  50, -15, -10,  12, -12,  12,  100, 140,  96, 138,  0.6f, Cubic),
                 K(0.75f, 0,  -95,  -4,   0, 170,  10, 166,  12,   -4,   0,  -8,   2,  0.9f, Cubic),
                 K(0.88f, 0,    0,   6,   0,  20,  10,  18,  10,   10,  20,   6,  18,  0.4f, Cubic),
             },

@@ -210,6 +210,42 @@ public sealed class ExerciseArtTests
         }
     }
 
+    [ExerciseDisplayFact]
+    public void Drawing_a_workout_allocates_nothing_frame_after_frame()
+    {
+        using var window = new HiddenWindow();
+        var canvas = new ExerciseCanvas();
+        var gym = new Sprite("gym", new Rect(-500, 0, GymArt.Width, GymArt.Height), GymArt.Key);
+        var character = new Animator("ExerCharacter_Sexy2", new Rect(220, 360, 640, 900), "exer.ExerCharacter_Sexy2");
+        character.SetFloat("BuppyTest", 1);
+        character.SetFloat("JumpSquat", 0);
+        var icon = new Sprite("icon", new Rect(0, 0, 96, 96), ExerciseIconArt.KeyPrefix + "17");
+        long allocated = 0;
+        canvas.Render(1080, 1690, Backdrop, c =>
+        {
+            void Frame(int i)
+            {
+                character.Advance(1 / 60f);
+                // Touches come and go, as they do mid-workout.
+                character.SetFloat("BuppyTest", i % 6 < 2 ? 2 : 1);
+                canvas.Element(c, gym, gym.Rect, character.Time);
+                canvas.Element(c, character, character.Rect, character.Time);
+                canvas.Element(c, icon, icon.Rect, character.Time);
+            }
+            for (int i = 0; i < 5; i++)
+            {
+                Frame(i);
+            }
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 90; i++)
+            {
+                Frame(i);
+            }
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        Assert.Equal(0, allocated);
+    }
+
     // The sheet moved left by some pixels, so one cell can be compared with a cell to its right.
     private static Picture Shifted(Picture p, int dx)
     {
