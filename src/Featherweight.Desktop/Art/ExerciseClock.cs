@@ -44,7 +44,7 @@ internal sealed class ExerciseClock
         }
         Phase += MathF.Max(0, speed) * dt / period;
         Phase -= MathF.Floor(Phase);
-        Intensity = speed > 1.01f ? MathF.Min(1, Intensity + dt * 6) : MathF.Max(0, Intensity - dt * 1.5f);
+        Intensity = speed > 1.01f ? MathF.Min(1, Intensity + dt * 12) : MathF.Max(0, Intensity - dt);
         return Phase;
     }
 }
