@@ -12,6 +12,9 @@ public sealed class GameServices
     /// <summary>Opens a web address; the desktop program checks it and hands it to the browser.</summary>
     public Action<string> OpenUrl { get; init; } = static _ => { };
 
+    /// <summary>Save notices for the player (a restored backup, failing writes).</summary>
+    public NoticeBoard Notices { get; init; } = new();
+
     public Action<bool> KeepScreenAwake { get; init; } = static _ => { };
 
     /// <summary>Outside services (adverts, the social network), looked up by their interface type.</summary>

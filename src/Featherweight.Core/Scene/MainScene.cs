@@ -38,6 +38,7 @@ public sealed class MainScene
         RewardAds = new RewardAdsManager(context);
         Reel = new ReelManager(context);
         Social = new SocialManager(context);
+        SystemNotice = new SystemNoticeManager(context);
     }
 
     public GameContext Context { get; }
@@ -59,6 +60,7 @@ public sealed class MainScene
     public RewardAdsManager RewardAds { get; }
     public ReelManager Reel { get; }
     public SocialManager Social { get; }
+    public SystemNoticeManager SystemNotice { get; }
 
     /// <summary>Screen layers, drawn in this order: later layers cover earlier ones.</summary>
     public Element Background { get; private set; } = null!;
@@ -106,6 +108,7 @@ public sealed class MainScene
         TvPanelLayout.Build(this);
         BodyPanelsLayout.Build(this);
         DialogsLayout.Build(this);
+        SystemNoticeLayout.Build(this);
 
         Wire();
         RegisterAll();
@@ -182,7 +185,7 @@ public sealed class MainScene
 
     private IEnumerable<object> Managers() => new object[]
     {
-        Data, Alba, Meal, Friend, Shop, Exer, Mission, Fashion, Hair, Local, Message, Sound, UI, RewardAds, Reel, Social,
+        Data, Alba, Meal, Friend, Shop, Exer, Mission, Fashion, Hair, Local, Message, Sound, UI, RewardAds, Reel, Social, SystemNotice,
     };
 
     private void CollectSteps()

@@ -43,6 +43,7 @@ public static class IconArt
         Icon(r, "icon.newgame", NewGame);
         Icon(r, "icon.play", Play);
         Icon(r, "icon.bin", Bin);
+        Icon(r, "icon.save", Save);
         Icon(r, "icon.close", Close);
         Icon(r, "icon.gift", Gift);
         Icon(r, "icon.door", Door);
@@ -285,6 +286,17 @@ public static class IconArt
         c.Line(38, 42, 39, 78, 4, White);
         c.Line(50, 42, 50, 78, 4, White);
         c.Line(62, 42, 61, 78, 4, White);
+    }
+
+    // A save card with a heart on its label: the picture of the save notices.
+    private static void Save(ArtContext c)
+    {
+        var body = Rgba.Hex(0x9FB4FF);
+        c.RoundedRectOutlined(14, 12, 72, 76, 12, body);
+        c.RoundedRect(28, 12, 40, 24, 4, Rgba.Hex(0xE8EEFF));
+        c.RoundedRect(54, 16, 8, 16, 3, ArtContext.Shade(body));
+        c.RoundedRect(24, 48, 52, 34, 8, White);
+        c.Heart(50, 64, 22, Pink);
     }
 
     private static void Close(ArtContext c)

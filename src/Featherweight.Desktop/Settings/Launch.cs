@@ -20,6 +20,9 @@ public sealed class Launch
     }
 
     public AppSettings Settings { get; }
+
+    /// <summary>What the store has to tell the player, shown by the game in its own words.</summary>
+    public NoticeBoard Notices { get; } = new();
     public string? SavePath { get; }
     public TextWriter Errors { get; }
 
@@ -43,8 +46,13 @@ public sealed class Launch
         if (store.OpenReport.PlayerMustBeTold)
         {
             Errors.WriteLine($"featherweight: {store.OpenReport.Message}");
+            Notices.Post(store.OpenReport.Outcome == StoreOpenOutcome.Reset ? SaveNotice.Reset : SaveNotice.Restored);
         }
-        store.Warning += message => Errors.WriteLine($"featherweight: {message}");
+        store.Warning += message =>
+        {
+            Errors.WriteLine($"featherweight: {message}");
+            Notices.Post(SaveNotice.WriteFailing);
+        };
         return store;
     }
 
@@ -56,6 +64,7 @@ public sealed class Launch
         Audio = audio,
         Settings = Settings.ToGameSettings(),
         OpenUrl = url => opener.Open(url),
+        Notices = Notices,
         Extras = StandinServices.Create(Settings.Ads.ClipReadiness, Settings.Ads.ReelReadiness,
             SavePath != null ? StandinServices.ReportPathFor(SavePath) : null, Errors),
     };
