@@ -66,7 +66,6 @@ internal static class Bottoms
             case BottomCut.SportShorts:
                 Trousers(ctx, pose, c, pattern, waist + 6, 0.2f, 5, 8);
                 Garments.Band(ctx, pose, waist + 4, 9, 5, ArtContext.Shade(c, 0.08f));
-                Garments.SideStripes(ctx, pose, false, 0.02f, 0.2f, 8, Rgba.White, 4);
                 break;
             case BottomCut.PencilSkirt:
                 Skirt(ctx, pose, c, pattern, waist - 6, Garments.LegY(pose, 0.5f), 3, 0, 1);

@@ -40,7 +40,6 @@ internal static class Dresses
                 break;
             case DressCut.SlipDress:
                 Strapped(ctx, pose, c, pattern, pose.ChestLineY - 6, Garments.LegY(pose, 0.56f), 8, 2.5f);
-                Lace(ctx, pose, pose.ChestLineY - 6, ArtContext.Lighten(c, 0.35f));
                 break;
             case DressCut.OneShoulderGown:
                 OneShoulder(ctx, pose, d, pattern);
@@ -207,15 +206,5 @@ internal static class Dresses
         float hem = Garments.LegY(pose, 0.6f);
         float cx = pose.CentreAt(waist);
         SoftShapes.Curve(ctx, cx + pose.Build.WaistHalf * 0.5f, waist + 10, cx + 4, (waist + hem) / 2, cx - pose.Build.HipHalf * 0.4f, hem - 4, 2.5f, line);
-    }
-
-    private static void Lace(ArtContext ctx, in HeroinePose pose, float y, Rgba c)
-    {
-        pose.TorsoAt(y, out float cx, out float half);
-        for (int i = 0; i <= 6; i++)
-        {
-            float x = cx - half + 2 * half * i / 6f;
-            ctx.Circle(x, y, 3.5f, c);
-        }
     }
 }

@@ -217,7 +217,7 @@ internal static class HairStyles
         for (int i = 0; i < 5; i++)
         {
             float x = -48 + i * 24;
-            Cloth.Capsule(new Vector2(x * 0.8f, -62), 10, new Vector2(x * 1.1f + 8, -86 + MathF.Abs(i - 2) * 6), 3);
+            Cloth.Capsule(new Vector2(x * 0.8f, -62), 11, new Vector2(x * 1.05f + 7, -81 + MathF.Abs(i - 2) * 5), 6);
         }
         for (int i = 0; i < 3; i++)
         {
@@ -338,6 +338,11 @@ internal static class HairStyles
                 break;
             case 4:
                 ctx.EllipseOutlined(0, -64 + pose.HairLift * 0.2f, 20, 6, ribbon, 2.5f);
+                break;
+            case 5:
+                // A little star pin keeps the crop sweet.
+                ctx.Star(-40, -40, 10, ArtContext.Shade(ribbon, 0.15f));
+                ctx.Star(-40, -40, 7.5f, ribbon);
                 break;
             case 7:
                 // A soft sports headband across the top of the head.

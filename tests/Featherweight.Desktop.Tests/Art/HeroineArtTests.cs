@@ -134,11 +134,12 @@ public class HeroineArtTests
         }
         motion.Picture(Sheet("heroine-motion.png"));
 
-        var close = new HeroineSheet(5, 420, 700);
+        var close = new HeroineSheet(6, 420, 700);
         close.Doll(HeroineBuilds.Obese, 4, 0);
         close.Doll(HeroineBuilds.Fat, 8, 1, 2.2f);
         close.Doll(HeroineBuilds.Normal, 13, 4, 4.1f, "IDLE1", 1.1f);
         close.Doll(HeroineBuilds.Muscle, 22, 7, 1.3f);
+        close.Doll(HeroineBuilds.Muscle, 20, 5, 0.4f, "IDLE2", 0.4f);
         close.Doll(HeroineBuilds.Sexy, 32, 8, 0.6f);
         close.Picture(Sheet("heroine-close.png"));
     }
