@@ -11,11 +11,51 @@ internal static class SaveBackups
     /// <summary>Makes a backup; empty on success, else what went wrong.</summary>
     public static string Make(SqliteConnection source, SaveFiles files)
     {
+        var problem = Copy(source, files.BackupTemp);
+        if (problem.Length > 0)
+        {
+            return problem;
+        }
         try
         {
-            SaveDatabase.DeleteWithJournal(files.BackupTemp);
+            Rotate(files);
+            return "";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(files.BackupTemp);
+            return e.Message;
+        }
+    }
+
+    /// <summary>Writes a checked copy under <paramref name="target"/>, which must not exist yet; empty on success.</summary>
+    public static string Keep(SqliteConnection source, SaveFiles files, string target)
+    {
+        var problem = Copy(source, files.BackupTemp);
+        if (problem.Length > 0)
+        {
+            return problem;
+        }
+        try
+        {
+            File.Move(files.BackupTemp, target, overwrite: false);
+            return "";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(files.BackupTemp);
+            return e.Message;
+        }
+    }
+
+    /// <summary>A whole, checked copy of the live save at <paramref name="temp"/>; empty on success.</summary>
+    private static string Copy(SqliteConnection source, string temp)
+    {
+        try
+        {
+            SaveDatabase.DeleteWithJournal(temp);
             using (var target = new SqliteConnection(
-                SaveDatabase.ConnectionString(files.BackupTemp, SqliteOpenMode.ReadWriteCreate)))
+                SaveDatabase.ConnectionString(temp, SqliteOpenMode.ReadWriteCreate)))
             {
                 target.Open();
                 SaveDatabase.Execute(target, "PRAGMA synchronous=FULL;");
@@ -24,19 +64,17 @@ internal static class SaveBackups
                 SaveDatabase.Execute(target, "PRAGMA journal_mode=DELETE;");
             }
 
-            var check = SaveDatabase.Inspect(files.BackupTemp);
+            var check = SaveDatabase.Inspect(temp);
             if (!check.Sound)
             {
-                SaveDatabase.DeleteWithJournal(files.BackupTemp);
+                SaveDatabase.DeleteWithJournal(temp);
                 return check.Problem;
             }
-
-            Rotate(files);
             return "";
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            TryDelete(files);
+            TryDelete(temp);
             return e.Message;
         }
     }
@@ -55,11 +93,11 @@ internal static class SaveBackups
         File.Move(files.BackupTemp, files.Backup(1), overwrite: true);
     }
 
-    private static void TryDelete(SaveFiles files)
+    private static void TryDelete(string temp)
     {
         try
         {
-            SaveDatabase.DeleteWithJournal(files.BackupTemp);
+            SaveDatabase.DeleteWithJournal(temp);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

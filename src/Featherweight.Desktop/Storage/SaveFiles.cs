@@ -40,6 +40,10 @@ public sealed class SaveFiles
     /// <summary>Backup 1 is the newest.</summary>
     public string Backup(int number) => $"{stem}.backup-{number}{extension}";
 
+    /// <summary>A copy of the save kept when an import replaced it.</summary>
+    public string Replaced(string stamp, int attempt) =>
+        attempt == 0 ? $"{stem}.replaced-{stamp}{extension}" : $"{stem}.replaced-{stamp}-{attempt}{extension}";
+
     public string SetAside(string stamp, int attempt) =>
         attempt == 0 ? $"{stem}.corrupt-{stamp}{extension}" : $"{stem}.corrupt-{stamp}-{attempt}{extension}";
 

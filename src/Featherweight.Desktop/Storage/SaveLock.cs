@@ -16,6 +16,26 @@ internal sealed class SaveLock : IDisposable
         this.stream = stream;
     }
 
+    /// <summary>
+    /// Holds an existing lock file opened for reading, for a folder that cannot be written: flock needs no
+    /// write access, so a second game is still refused. Null when there is no lock file to hold.
+    /// </summary>
+    public static SaveLock? HoldReadOnly(SaveFiles files)
+    {
+        try
+        {
+            return new SaveLock(new FileStream(files.Lock, FileMode.Open, FileAccess.Read, FileShare.None));
+        }
+        catch (IOException e) when (Array.IndexOf(HeldElsewhere, e.HResult) >= 0)
+        {
+            throw new SaveInUseException(files.Database, e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     public static SaveLock Acquire(SaveFiles files)
     {
         try

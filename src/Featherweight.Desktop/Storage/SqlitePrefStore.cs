@@ -6,16 +6,25 @@ namespace Featherweight.Desktop.Storage;
 /// <summary>
 /// The save on disk. Reads come from memory; each write goes to memory at once and is queued,
 /// and the queue of a frame is committed as one transaction by a writer thread. Use it from the game thread only.
+/// When the save's folder cannot be written (read-only, full), play goes on from memory with a warning,
+/// and the whole of memory is written once the folder can take it again.
 /// </summary>
 public sealed class SqlitePrefStore : IPrefStore, IDisposable
 {
+    private static readonly TimeSpan AttachInterval = TimeSpan.FromSeconds(2);
+
     private readonly MemoryPrefStore cache = new();
-    private readonly SaveLock saveLock;
-    private readonly SaveWriter writer;
+    private readonly TimeProvider time;
+    private readonly Queue<string> notices = new();
+    private SaveLock? saveLock;
+    private bool lockWritable;
+    private SaveWriter? writer;
     private WriteBatch pending = new();
     private long frame;
     private long lastFrameWithWrites;
     private bool disposed;
+    private bool inUseElsewhere;
+    private DateTimeOffset nextAttach;
 
     public SqlitePrefStore(string path)
         : this(path, TimeProvider.System)
@@ -24,34 +33,36 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
 
     /// <param name="path">The save file; its folder is made if missing.</param>
     /// <param name="time">When backups are due and how set-aside files are stamped.</param>
+    /// <exception cref="SaveInUseException">Another running game holds the save.</exception>
+    /// <exception cref="SaveStoreException">The save cannot even be read, with a message naming it.</exception>
     public SqlitePrefStore(string path, TimeProvider time)
     {
+        this.time = time;
         Files = new SaveFiles(path);
-        Files.EnsureFolder();
-        saveLock = SaveLock.Acquire(Files);
-        SqliteConnection? connection = null;
         try
         {
-            OpenReport = SaveRecovery.Prepare(Files, time);
-            connection = SaveDatabase.OpenForWriting(Files.Database);
-            SaveDatabase.Load(connection, cache);
-            writer = new SaveWriter(connection, Files, time);
+            Files.EnsureFolder();
+            saveLock = SaveLock.Acquire(Files);
+            lockWritable = true;
+            OpenReport = Attach(load: true);
+        }
+        catch (Exception e) when (SaveMedium.CannotWrite(e))
+        {
+            OpenReport = OpenDetached(e);
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            connection?.Dispose();
-            saveLock.Dispose();
+            saveLock?.Dispose();
             throw new SaveStoreException(Files.Database, $"Cannot open the save '{Files.Database}': {e.Message}", e);
         }
         catch
         {
-            connection?.Dispose();
-            saveLock.Dispose();
+            saveLock?.Dispose();
             throw;
         }
     }
 
-    /// <summary>A save failed to commit, or a backup failed. Raised on the game thread, from EndFrame, Flush or Dispose.</summary>
+    /// <summary>A save failed to commit, a backup failed, or saving stopped or resumed. Raised on the game thread, from EndFrame, Flush or Dispose.</summary>
     public event Action<string>? Warning;
 
     public string Path => Files.Database;
@@ -61,11 +72,14 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
     /// <summary>What opening found; when the save was damaged its message is for the player.</summary>
     public StoreOpenReport OpenReport { get; }
 
+    /// <summary>Why progress is kept in memory only (the folder cannot be written); null while the save is written.</summary>
+    public string? NotSaving { get; private set; }
+
     /// <summary>How many frames have ended since the store opened.</summary>
     public long FrameNumber => frame;
 
     /// <summary>Every write of this frame and all before it is committed to disk.</summary>
-    public long DurableFrame => writer.DurableFrame;
+    public long DurableFrame => writer?.DurableFrame ?? 0;
 
     public IEnumerable<string> Keys => cache.Keys;
 
@@ -103,11 +117,23 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
         if (!pending.IsEmpty)
         {
             lastFrameWithWrites = frame;
-            HandOff(frame);
         }
-        else if (writer.RetryWanted)
+
+        if (writer is null && time.GetUtcNow() >= nextAttach)
         {
-            writer.Kick();
+            TryAttach();
+        }
+
+        if (writer is not null)
+        {
+            if (!pending.IsEmpty)
+            {
+                HandOff(frame);
+            }
+            else if (writer.RetryWanted)
+            {
+                writer.Kick();
+            }
         }
 
         TellWarnings();
@@ -116,18 +142,28 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
     public void Flush()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        if (!pending.IsEmpty)
+        if (writer is null)
         {
-            // The frame is not over, so these writes vouch only for the frames before it.
-            HandOff(frame);
+            // A flush is a moment the player expects the save to be written: worth a try at once.
+            TryAttach();
         }
 
-        writer.Flush();
+        if (writer is not null)
+        {
+            if (!pending.IsEmpty)
+            {
+                // The frame is not over, so these writes vouch only for the frames before it.
+                HandOff(frame);
+            }
+
+            writer.Flush();
+        }
+
         TellWarnings();
     }
 
-    /// <summary>Waits until every frame that wrote something is on disk.</summary>
-    public bool WaitUntilDurable(TimeSpan timeout) => writer.WaitDurable(lastFrameWithWrites, timeout);
+    /// <summary>Waits until every frame that wrote something is on disk; false at once while nothing can be written.</summary>
+    public bool WaitUntilDurable(TimeSpan timeout) => writer?.WaitDurable(lastFrameWithWrites, timeout) ?? false;
 
     /// <summary>Commits what is queued and closes the save; a quit should <see cref="Flush"/> first.</summary>
     public void Dispose()
@@ -138,27 +174,170 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
         }
 
         disposed = true;
-        if (!pending.IsEmpty)
+        if (writer is not null)
         {
-            HandOff(frame);
+            if (!pending.IsEmpty)
+            {
+                HandOff(frame);
+            }
+
+            writer.Dispose();
         }
 
-        writer.Dispose();
-        saveLock.Dispose();
+        saveLock?.Dispose();
         TellWarnings();
     }
 
-    internal void OnWriterConnection(Action<SqliteConnection> job) => writer.RunErrand(job);
+    /// <summary>
+    /// Commits what is queued, then keeps a checked copy of the save beside it (save.replaced-STAMP.db).
+    /// Returns the copy's path, or null when it could not be made (a warning says why).
+    /// </summary>
+    public string? KeepCopy(string stamp)
+    {
+        Flush();
+        if (writer is null)
+        {
+            Warning?.Invoke($"A copy of the save '{Files.Database}' could not be made: {NotSaving}.");
+            return null;
+        }
+
+        var target = Files.Replaced(stamp, 0);
+        for (var attempt = 1; File.Exists(target); attempt++)
+        {
+            target = Files.Replaced(stamp, attempt);
+        }
+
+        var problem = "";
+        writer.RunErrand(c => problem = SaveBackups.Keep(c, Files, target));
+        if (problem.Length > 0)
+        {
+            Warning?.Invoke($"A copy of the save '{Files.Database}' could not be made: {problem}");
+            return null;
+        }
+        return target;
+    }
+
+    internal void OnWriterConnection(Action<SqliteConnection> job) =>
+        (writer ?? throw new InvalidOperationException("the save is not open for writing")).RunErrand(job);
+
+    /// <summary>Checks the save, opens it and starts the writer; <paramref name="load"/> reads it into memory.</summary>
+    private StoreOpenReport Attach(bool load)
+    {
+        SqliteConnection? connection = null;
+        try
+        {
+            var report = SaveRecovery.Prepare(Files, time);
+            connection = SaveDatabase.OpenForWriting(Files.Database);
+            if (load)
+            {
+                SaveDatabase.Load(connection, cache);
+            }
+
+            writer = new SaveWriter(connection, Files, time);
+            return report;
+        }
+        catch
+        {
+            connection?.Dispose();
+            throw;
+        }
+    }
+
+    private StoreOpenReport OpenDetached(Exception why)
+    {
+        try
+        {
+            // The lock file can be held read-only: a second game on this save is still refused.
+            saveLock ??= SaveLock.HoldReadOnly(Files);
+            cache.DeleteAll();
+            var report = SaveSnapshot.Load(Files, cache);
+            NotSaving = SaveMedium.Reason(why);
+            notices.Enqueue($"The save '{Files.Database}' cannot be written ({NotSaving}). You can play on, "
+                + "but your progress is not saved until it can be written again.");
+            nextAttach = time.GetUtcNow() + AttachInterval;
+            return report;
+        }
+        catch
+        {
+            saveLock?.Dispose();
+            throw;
+        }
+    }
+
+    private void TryAttach()
+    {
+        if (inUseElsewhere)
+        {
+            return;
+        }
+
+        nextAttach = time.GetUtcNow() + AttachInterval;
+        try
+        {
+            if (!lockWritable)
+            {
+                // Our own read-only hold would block the read-write lock.
+                saveLock?.Dispose();
+                saveLock = null;
+                Files.EnsureFolder();
+                saveLock = SaveLock.Acquire(Files);
+                lockWritable = true;
+            }
+
+            var report = Attach(load: false);
+            // This session's memory is the save now: all of it goes down in one transaction.
+            pending.DeleteAll();
+            foreach (var key in cache.Keys)
+            {
+                pending.Set(key, cache.Peek(key));
+            }
+
+            lastFrameWithWrites = frame;
+            notices.Enqueue($"The save '{Files.Database}' can be written again: your progress is saved.");
+            if (report.PlayerMustBeTold)
+            {
+                notices.Enqueue(report.Message);
+            }
+
+            NotSaving = null;
+        }
+        catch (SaveInUseException)
+        {
+            InUseElsewhere();
+        }
+        catch (Exception e) when (SaveMedium.CannotWrite(e))
+        {
+            try
+            {
+                saveLock ??= SaveLock.HoldReadOnly(Files);
+            }
+            catch (SaveInUseException)
+            {
+                InUseElsewhere();
+            }
+        }
+    }
+
+    private void InUseElsewhere()
+    {
+        inUseElsewhere = true;
+        notices.Enqueue($"Another copy of the game has opened the save '{Files.Database}': the progress of this one is not saved.");
+    }
 
     private void HandOff(long lastFrame)
     {
         pending.LastFrame = lastFrame;
-        pending = writer.Submit(pending);
+        pending = writer!.Submit(pending);
     }
 
     private void TellWarnings()
     {
-        while (writer.TakeWarning() is { } message)
+        while (notices.TryDequeue(out var notice))
+        {
+            Warning?.Invoke(notice);
+        }
+
+        while (writer?.TakeWarning() is { } message)
         {
             Warning?.Invoke(message);
         }

@@ -29,6 +29,17 @@ public sealed record StoreOpenReport(
         "the file is missing",
         $"The save file was missing. Your progress was restored from the backup {System.IO.Path.GetFileName(backup)}.");
 
+    /// <summary>A damaged save in a folder that cannot be written: left as it is, and played from its newest good backup if any.</summary>
+    public static StoreOpenReport LeftInPlace(string? backup, string problem) => new(
+        backup is null ? StoreOpenOutcome.Reset : StoreOpenOutcome.Restored,
+        null,
+        backup,
+        problem,
+        "The save file is damaged, and its folder cannot be written, so it was left as it is. "
+        + (backup is null
+            ? "No good backup was found, so the game starts anew."
+            : $"Your progress was loaded from the backup {System.IO.Path.GetFileName(backup)}."));
+
     public static StoreOpenReport Reset(string setAside, string problem) => new(
         StoreOpenOutcome.Reset,
         setAside,

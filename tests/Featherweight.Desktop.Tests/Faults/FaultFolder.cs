@@ -38,9 +38,10 @@ public sealed class FaultFolder : IDisposable
         return path;
     }
 
-    /// <summary>Every file beside the save, by name, with its bytes.</summary>
+    /// <summary>Every file beside the save but its lock (which a running game holds), by name, with its bytes.</summary>
     public SortedDictionary<string, byte[]> SaveFiles() => new(
-        Directory.GetFiles(Saves).ToDictionary(f => Path.GetFileName(f), System.IO.File.ReadAllBytes),
+        Directory.GetFiles(Saves).Where(f => !f.EndsWith(".lock", StringComparison.Ordinal))
+            .ToDictionary(f => Path.GetFileName(f), System.IO.File.ReadAllBytes),
         StringComparer.Ordinal);
 
     public void Dispose()

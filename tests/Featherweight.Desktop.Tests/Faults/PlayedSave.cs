@@ -5,18 +5,15 @@ namespace Featherweight.Desktop.Tests.Faults;
 /// <summary>A save made by the real program over three launches, so that three backups stand beside it.</summary>
 public static class PlayedSave
 {
-    public const string Now = "2026-12-23T10:00:00";
+    public const string Now = Plays.Now;
 
     public static void Make(FaultFolder folder)
     {
         var script = new StringBuilder();
-        script.Append("press DataManager.ButtonSelectLan(2)\npress DataManager.ButtonTutoQuit\n");
+        script.Append(Plays.Start);
         for (int launch = 0; launch < 3; launch++)
         {
-            for (int i = 0; i < 25; i++)
-            {
-                script.Append("tap AlbaManager.AddAlbaGold\nwait 0.1\n");
-            }
+            script.Append(Plays.Taps(25));
             script.Append("press AlbaManager.albaBtns[0]\nwait 1\n");
             if (launch < 2)
             {

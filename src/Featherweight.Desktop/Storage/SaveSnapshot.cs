@@ -1,0 +1,94 @@
+using Microsoft.Data.Sqlite;
+
+namespace Featherweight.Desktop.Storage;
+
+/// <summary>
+/// Reads a save whose folder cannot be written, through copies in the temp folder, so that play can go
+/// on from memory: the save itself if it is sound, else its newest good backup. Nothing beside the save
+/// is touched; a damaged save is left where it is.
+/// </summary>
+internal static class SaveSnapshot
+{
+    public static StoreOpenReport Load(SaveFiles files, Featherweight.Platform.MemoryPrefStore into)
+    {
+        DirectoryInfo scratch;
+        try
+        {
+            scratch = Directory.CreateTempSubdirectory("featherweight-save-");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveStoreException(files.Database, $"Cannot read the save '{files.Database}': its folder cannot be written and neither can the temp folder ({e.Message})", e);
+        }
+        try
+        {
+            var copy = Path.Combine(scratch.FullName, "save.db");
+            var problem = "the file is missing";
+            if (File.Exists(files.Database))
+            {
+                File.Copy(files.Database, copy);
+                if (File.Exists(files.Wal))
+                {
+                    File.Copy(files.Wal, copy + "-wal");
+                }
+                var check = SaveDatabase.Inspect(copy);
+                if (check.Sound)
+                {
+                    if (check.SchemaVersion > SaveDatabase.SchemaVersion)
+                    {
+                        throw new SaveStoreException(
+                            files.Database,
+                            $"The save '{files.Database}' was written by a newer version of the game (schema {check.SchemaVersion}).");
+                    }
+                    LoadFrom(copy, into);
+                    return StoreOpenReport.Opened;
+                }
+                problem = check.Problem;
+            }
+
+            for (var number = 1; number <= SaveFiles.BackupCount; number++)
+            {
+                var backup = files.Backup(number);
+                if (!File.Exists(backup))
+                {
+                    continue;
+                }
+                var backupCopy = Path.Combine(scratch.FullName, $"backup-{number}.db");
+                File.Copy(backup, backupCopy);
+                var check = SaveDatabase.Inspect(backupCopy);
+                if (check.Sound && check.SchemaVersion <= SaveDatabase.SchemaVersion)
+                {
+                    LoadFrom(backupCopy, into);
+                    return File.Exists(files.Database)
+                        ? StoreOpenReport.LeftInPlace(backup, problem)
+                        : StoreOpenReport.RestoredMissing(backup, null);
+                }
+            }
+
+            return File.Exists(files.Database) ? StoreOpenReport.LeftInPlace(null, problem) : StoreOpenReport.Created;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            throw new SaveStoreException(files.Database, $"Cannot read the save '{files.Database}': {e.Message}", e);
+        }
+        finally
+        {
+            try
+            {
+                scratch.Delete(recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Only copies; the temp folder is cleared anyway.
+            }
+        }
+    }
+
+    private static void LoadFrom(string copy, Featherweight.Platform.MemoryPrefStore into)
+    {
+        // A read-write connection on the copy, so that a journal left by a killed game is replayed into it.
+        using var connection = new SqliteConnection(SaveDatabase.ConnectionString(copy, SqliteOpenMode.ReadWrite));
+        connection.Open();
+        SaveDatabase.Load(connection, into);
+    }
+}
