@@ -34,7 +34,7 @@ internal static class ExerciseProps
                 break;
             case ExerciseProp.BenchPress:
                 Rack(c, s);
-                Bench(c, s.Hip.X - 230, s.Hip.X + 40, s.Hip.Y + b.HipDepth * 0.9f);
+                Bench(c, s.Hip.X - 272, s.Hip.X + 40, s.Hip.Y + b.HipDepth * 0.9f);
                 BarbellFar(c, s);
                 break;
             case ExerciseProp.Barbell:
@@ -173,7 +173,7 @@ internal static class ExerciseProps
     // Two uprights at the head end of the bench with hooks at the height of the locked-out bar.
     private static void Rack(ArtContext c, in ExerciseSkeleton s)
     {
-        float x = s.Head.X - 20;
+        float x = s.Head.X - 74;
         float top = ExerciseBox.FloorY - 420;
         c.RoundedRect(x - 12 - O, top - O, 24 + 2 * O, ExerciseBox.FloorY - top + O, 10, FrameLine);
         c.RoundedRect(x - 12, top, 24, ExerciseBox.FloorY - top, 10, Frame);

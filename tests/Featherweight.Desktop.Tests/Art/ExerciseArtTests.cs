@@ -82,7 +82,7 @@ public sealed class ExerciseArtTests
             for (int i = 0; i < 3; i++)
             {
                 int left = i * 452;
-                // The gym's box in the scene, moved sideways as the rules move it (in units of 100).
+                // The gym's box in the scene, moved sideways as the start of a workout moves it (in units of 100).
                 float x = (1080 - GymArt.Width) / 2 + shifts[i] * 100;
                 Raylib.BeginScissorMode(left, 0, 432, 676);
                 canvas.Element(c, gym, new Rect(left + x * s, 0, GymArt.Width * s, GymArt.Height * s));
