@@ -1,0 +1,4 @@
+namespace Featherweight.Desktop.Simulation;
+
+/// <summary>Something the player reached, at this much play time.</summary>
+public sealed record Milestone(double PlaySeconds, MilestoneKind Kind, string What);

@@ -1,0 +1,10 @@
+namespace Featherweight.Desktop.Simulation;
+
+public enum MilestoneKind
+{
+    Weight,
+    Body,
+    Friend,
+    Ending,
+    NewChallenge,
+}
