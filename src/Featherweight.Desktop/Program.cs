@@ -71,6 +71,13 @@ public static class Program
             errors.WriteLine("The game does not start on settings it cannot read: fix the file or move it away.");
             return BadInput;
         }
+        if (options.ExportSave != null || options.ImportSave != null)
+        {
+            string save = options.Save != null ? Path.GetFullPath(folders.ExpandHome(options.Save)) : settings.SavePath;
+            return options.ExportSave != null
+                ? SaveTransfer.Export(save, options.ExportSave, Console.Out, errors)
+                : SaveTransfer.Import(save, options.ImportSave!, Console.In, Console.Out, errors);
+        }
 
         DateTime startUtc;
         try

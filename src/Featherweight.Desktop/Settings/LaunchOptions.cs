@@ -16,6 +16,9 @@ public sealed record LaunchOptions
           --write-sounds DIR   write every sound effect and music loop as WAV files into DIR, then exit
           --frame-stats        when the window closes, print how long frames spent on the game's step
                                and on drawing, and what drawing allocated on frames where nothing changed
+          --export-save FILE   write the save (see --save) as JSON into FILE ('-' for standard output), then exit
+          --import-save FILE   check the JSON save in FILE and put it in place of the save, keeping a copy of
+                               the old one beside it, then exit
           --help               show this text
 
         Without options the game opens its window and plays.
@@ -33,6 +36,8 @@ public sealed record LaunchOptions
     /// <summary>Print the window's frame timings when it closes.</summary>
     public bool FrameStats { get; init; }
     public bool Help { get; init; }
+    public string? ExportSave { get; init; }
+    public string? ImportSave { get; init; }
 
     /// <exception cref="UsageException">An unknown option, a missing value or a bad time.</exception>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -76,12 +81,16 @@ public sealed record LaunchOptions
                 case "--save": o = o with { Save = Value() }; break;
                 case "--now": o = o with { Now = ParseNow(Value()) }; break;
                 case "--write-sounds": o = o with { WriteSounds = Value() }; break;
+                case "--export-save": o = o with { ExportSave = Value() }; break;
+                case "--import-save": o = o with { ImportSave = Value() }; break;
                 case "--frame-stats": NoValue(); o = o with { FrameStats = true }; break;
                 default:
                     throw new UsageException(arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
             }
         }
-        return o;
+        return o.ExportSave != null && o.ImportSave != null
+            ? throw new UsageException("--export-save and --import-save cannot be used together")
+            : o;
     }
 
     private static DateTime ParseNow(string s)
