@@ -29,6 +29,12 @@ public sealed class FrameRecordingStore : MemoryPrefStore
 
     public IReadOnlyList<SaveState> States => states;
 
+    /// <summary>The state each flush made permanent, in order, with the launch it came in.</summary>
+    public List<(int State, int Launch)> Flushes { get; } = new();
+
+    /// <summary>Which launch of the game is running; the twin tells.</summary>
+    public Func<int> Launch { get; set; } = () => 1;
+
     /// <summary>The state the latest flush made permanent (the start, before any flush).</summary>
     public int LastFlushed { get; private set; }
 
@@ -57,6 +63,7 @@ public sealed class FrameRecordingStore : MemoryPrefStore
         base.Flush();
         Capture();
         LastFlushed = states.Count - 1;
+        Flushes.Add((LastFlushed, Launch()));
     }
 
     /// <summary>The first recorded state equal to <paramref name="state"/>, from <paramref name="from"/> on; -1 if none.</summary>

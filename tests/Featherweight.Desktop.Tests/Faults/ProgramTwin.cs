@@ -24,6 +24,7 @@ public sealed class ProgramTwin
         var clock = new ManualClock(now, TimeZoneInfo.Utc);
         var launch = new Launch(AppSettings.Defaults(new UserFolders(_ => null)), null, TextWriter.Null, openLinks: false);
         Host = new HeadlessHost(clock, () => Store, s => launch.Services(s, clock, new SeededRandom(HeadlessSeed), new RecordingAudio()));
+        Store.Launch = () => Host.Launches;
         dumps = new Dumps(Store);
         Player = new RandomPlayer(Host, seed, dumps);
     }

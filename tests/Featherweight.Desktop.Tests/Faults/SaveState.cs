@@ -25,6 +25,9 @@ public sealed class SaveState : IEquatable<SaveState>
 
     public SortedDictionary<string, PrefValue> Values { get; }
 
+    public static SaveState Of(IReadOnlyDictionary<string, PrefValue> values) =>
+        new(new SortedDictionary<string, PrefValue>(values.ToDictionary(), StringComparer.Ordinal));
+
     public static SaveState Of(IPrefStore store) =>
         new(new SortedDictionary<string, PrefValue>(store.Keys.ToDictionary(k => k, store.Peek), StringComparer.Ordinal));
 

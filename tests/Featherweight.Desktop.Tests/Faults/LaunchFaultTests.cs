@@ -1,0 +1,145 @@
+using System.Globalization;
+using Featherweight.Desktop.Storage;
+
+namespace Featherweight.Desktop.Tests.Faults;
+
+/// <summary>What a launch can be handed wrong: a clock set back or forward, a malformed settings file, a malformed script.</summary>
+public sealed class LaunchFaultTests : IDisposable
+{
+    private static readonly DateTime Made = new(2026, 12, 23, 10, 0, 0, DateTimeKind.Unspecified);
+
+    private readonly FaultFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    public static readonly TheoryData<string, double, bool> ClockMoves = new()
+    {
+        { "set back three hours", -3 * 60, false },
+        { "set back twenty years", -20 * 365.25 * 24 * 60, false },
+        { "the same minute", 0.2, false },
+        { "five hours on", 5 * 60, true },
+        { "twenty years on", 20 * 365.25 * 24 * 60, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClockMoves))]
+    public void AClockMovedAroundALaunchPaysOnlyForTimeAwayAndLeavesTheSaveSound(string move, double minutes, bool paid)
+    {
+        var quit = MakeSave();
+        var gold = Gold(SaveState.Open(folder.SavePath, out _));
+
+        var run = Launch(quit.AddMinutes(minutes), "dump DataManager.noticePanel\nwait 1\n");
+
+        Assert.True(run.Exit == 0, $"{move}: {run.Errors}");
+        Assert.Equal($"DataManager.noticePanel = {(paid ? "shown" : "hidden")}", Assert.Single(run.Lines));
+        var after = SaveState.Open(folder.SavePath, out var report);
+        Assert.Equal(StoreOpenOutcome.Opened, report.Outcome);
+        Assert.True(paid ? Gold(after) > gold : Gold(after) == gold, $"{move}: gold {gold} became {Gold(after)}");
+        Assert.Equal(1, after["CheckTime"].Int);
+    }
+
+    [Fact]
+    public void AClockSetBackThenForwardPaysFromTheLatestQuitOnly()
+    {
+        var quit = MakeSave();
+
+        var back = Launch(quit.AddHours(-3), "dump DataManager.noticePanel\n");
+        var forward = Launch(quit.AddHours(2), "dump DataManager.noticePanel\ndump DataManager.addGoldTxt\n");
+
+        Assert.Equal(new[] { "DataManager.noticePanel = hidden" }, back.Lines);
+        // Five hours since the quit under the clock set back, at 100 gold a minute without the first friend.
+        Assert.Equal("DataManager.noticePanel = shown", forward.Lines[0]);
+        Assert.StartsWith("DataManager.addGoldTxt = \"3b\"", forward.Lines[1]);
+        Assert.Equal(StoreOpenOutcome.Opened, Open().Outcome);
+    }
+
+    public static readonly TheoryData<string, string> BadSettings = new()
+    {
+        { "cut short", "{ \"links\": { \"storePage\": " },
+        { "a number for a path", "{ \"savePath\": 5 }" },
+        { "an unknown field", "{ \"colour\": \"pink\" }" },
+        { "null", "null" },
+        { "a relative save path", "{ \"savePath\": \"saves/save.db\" }" },
+        { "a web address that is not one", "{ \"links\": { \"storePage\": \"file:///etc/passwd\" } }" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadSettings))]
+    public void AMalformedSettingsFileStopsTheLaunchNamingItAndTouchesNoSave(string fault, string settings)
+    {
+        MakeSave();
+        var files = folder.SaveFiles();
+        folder.Write("config/featherweight/settings.json", settings);
+
+        var run = GameProcess.Run(folder, "store set PlayerWeight int 50\nquit\n", "--headless", "--script", "-", "--save", folder.SavePath);
+        var defaultSave = GameProcess.Run(folder, null, "--export-save", "-");
+
+        Assert.True(run.Exit == 2, $"{fault}: {run.Errors}");
+        Assert.Contains(folder.SettingsFile, run.Errors);
+        Assert.Contains("does not start", run.Errors);
+        Assert.Equal(2, defaultSave.Exit);
+        Assert.Equal(files, folder.SaveFiles());
+        Assert.False(Directory.Exists(folder.Data), "a save was made in the default place");
+    }
+
+    [Fact]
+    public void ASettingsFolderWhereTheFileShouldBeStopsTheLaunch()
+    {
+        Directory.CreateDirectory(folder.SettingsFile);
+
+        var run = GameProcess.Run(folder, "wait 1\n", "--headless", "--script", "-", "--save", folder.SavePath);
+
+        Assert.Equal(2, run.Exit);
+        Assert.Contains($"{folder.SettingsFile}: is a folder", run.Errors);
+        Assert.False(File.Exists(folder.SavePath));
+    }
+
+    public static readonly TheoryData<string, string, string> BadScripts = new()
+    {
+        { "an unknown command", "fly away", "line 2: unknown command 'fly'" },
+        { "a wait that is no number", "wait soon", "line 2: 'soon' is not a number of seconds" },
+        { "a press without a name", "press", "line 2: 'press' takes 1 argument(s), got 0" },
+        { "a name the game lacks", "press DataManager.ButtonFly", "line 2: no element named 'DataManager.ButtonFly'" },
+        { "an integer that is none", "store set FaultAfter int many", "line 2: 'many' is not a 32-bit integer" },
+        { "an open quote", "store set FaultAfter text \"open", "line 2:" },
+        { "a clock move without a unit", "clock +90", "line 2: '+90' is not a clock move" },
+        { "bytes that are no text", "\u0000\u0001\uFFFD\u0007", "line 2:" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadScripts))]
+    public void AMalformedScriptStopsAtItsLineKeepsWhatRanBeforeAndLeavesTheSaveSound(string fault, string line, string message)
+    {
+        var script = folder.Write("bad.txt", $"store set FaultBefore int 7\n{line}\nstore set FaultAfter int 9\n");
+
+        var run = GameProcess.Run(folder, null, "--headless", "--script", script, "--save", folder.SavePath, "--now", Plays.Now);
+
+        Assert.True(run.Exit == 2, $"{fault}: {run.Errors}");
+        Assert.Contains($"{script}: {message}", run.Errors);
+        var after = SaveState.Open(folder.SavePath, out var report);
+        Assert.Equal(StoreOpenOutcome.Opened, report.Outcome);
+        Assert.Equal(7, after["FaultBefore"].Int);
+        Assert.Equal(Featherweight.Platform.PrefKind.Missing, after["FaultAfter"].Kind);
+    }
+
+    /// <summary>A played save; returns the local time of its quit.</summary>
+    private DateTime MakeSave()
+    {
+        var run = Launch(Made, Plays.Start + Plays.Taps(5));
+        Assert.True(run.Exit == 0, run.Errors);
+        // The taps' waits moved the simulated clock a little past the launch.
+        return Made.AddSeconds(5 * 0.05);
+    }
+
+    private (int Exit, IReadOnlyList<string> Lines, string Errors) Launch(DateTime local, string script) =>
+        GameProcess.Run(folder, script, "--headless", "--script", "-", "--save", folder.SavePath,
+            "--now", local.ToString("yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture));
+
+    private StoreOpenReport Open()
+    {
+        SaveState.Open(folder.SavePath, out var report);
+        return report;
+    }
+
+    private static ulong Gold(SaveState state) => ulong.Parse(state["PlayerGold"].Text, CultureInfo.InvariantCulture);
+}
