@@ -9,7 +9,7 @@ namespace Featherweight.Desktop.Rendering;
 public sealed class FrameTimings
 {
     /// <summary>Frames at the start left out of the allocation count, while caches fill and code warms up.</summary>
-    public const int WarmUpFrames = 60;
+    public const int WarmUpFrames = 30;
 
     public int Frames { get; private set; }
     public double LastStepSeconds { get; private set; }

@@ -131,7 +131,7 @@ public sealed class WindowProgramTests : IDisposable
     [WindowFact]
     public void DrawingAnUnchangedScreenAllocatesNothing()
     {
-        var r = run.Run("press DataManager.ButtonSelectLan(2)\npress DataManager.ButtonTutoQuit\nwait 5\n",
+        var r = run.Run("press DataManager.ButtonSelectLan(2)\npress DataManager.ButtonTutoQuit\nwait 10\n",
             "--script", "-", "--save", run.PathOf("save.db"), "--frame-stats");
 
         Assert.True(r.Exit == 0, r.ToString());
