@@ -62,8 +62,11 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
         }
     }
 
-    /// <summary>A save failed to commit, a backup failed, or saving stopped or resumed. Raised on the game thread, from EndFrame, Flush or Dispose.</summary>
+    /// <summary>A save failed to commit, a backup failed, or saving stopped. Raised on the game thread, from EndFrame, Flush or Dispose.</summary>
     public event Action<string>? Warning;
+
+    /// <summary>The save can be written again after it could not be, and all of memory is on its way. Raised on the game thread.</summary>
+    public event Action<string>? SavingResumed;
 
     public string Path => Files.Database;
 
@@ -293,13 +296,13 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
             }
 
             lastFrameWithWrites = frame;
-            notices.Enqueue($"The save '{Files.Database}' can be written again: your progress is saved.");
+            NotSaving = null;
             if (report.PlayerMustBeTold)
             {
                 notices.Enqueue(report.Message);
             }
 
-            NotSaving = null;
+            SavingResumed?.Invoke($"The save '{Files.Database}' can be written again: your progress is saved.");
         }
         catch (SaveInUseException)
         {

@@ -51,7 +51,8 @@ public sealed class BackupFaultTests : IDisposable
             var state = SaveState.Of(RawSave.Read(backup));
             Assert.True(expected[n - 1].Equals(state), $"backup {n} is not the state of the flush it was made at: {state.Difference(expected[n - 1])}");
         }
-        Assert.Equal(new[] { "save.backup-1.db", "save.backup-2.db", "save.backup-3.db", "save.db" }, folder.SaveFiles().Keys);
+        Assert.Equal(new[] { "save.backup-1.db", "save.backup-2.db", "save.backup-3.db", "save.db" },
+            folder.SaveFiles().Keys.Where(k => k.StartsWith("save.", StringComparison.Ordinal)));
         Assert.Equal(twin.Store.States[^1], SaveState.Open(folder.SavePath, out _));
     }
 

@@ -69,7 +69,6 @@ public sealed class DiskFullTests : IDisposable
 
         File.Delete(filler);
         WaitFor(() => RawSave.Read(folder.SavePath)["PlayerGold"] == Gold(playedGold), () => game.Send("wait 0.5\n"), "memory to be written once space returned");
-        Assert.Contains("can be written again", game.Errors);
         game.Send("quit\n");
         Assert.Equal(0, game.WaitForExit());
         Assert.Equal(Gold(playedGold), SaveState.Open(folder.SavePath, out _)["PlayerGold"]);

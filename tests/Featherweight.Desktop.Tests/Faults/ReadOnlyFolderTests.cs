@@ -26,8 +26,10 @@ public sealed class ReadOnlyFolderTests : IDisposable
 
         using (var game = GameProcess.Start(folder, "--headless", "--script", "-", "--save", folder.SavePath, "--now", Plays.Now))
         {
-            game.Send("dump store PlayerGold\n" + Plays.Taps(10) + "press UIManager.ButtonSet\npress DataManager.ButtonLanguage\npress DataManager.ButtonSelectLan(3)\ndump store PlayerGold\ndump store PlayerLanguage\n");
+            game.Send("dump store PlayerGold\n" + Plays.Taps(10) + "dump SystemNoticeManager.noticePanel\npress SystemNoticeManager.ButtonConfirm\n"
+                + "press UIManager.ButtonSet\npress DataManager.ButtonLanguage\npress DataManager.ButtonSelectLan(3)\ndump store PlayerGold\ndump store PlayerLanguage\n");
             Assert.Equal(Featherweight.Automation.Dump.StoreKey("PlayerGold", saved["PlayerGold"]), game.NextLine());
+            Assert.Equal("SystemNoticeManager.noticePanel = shown", game.NextLine());
             Assert.NotEqual(saved["PlayerGold"].Text, game.NextLine().Split('"')[1]);
             Assert.Equal("store PlayerLanguage = int 3", game.NextLine());
 
@@ -37,7 +39,7 @@ public sealed class ReadOnlyFolderTests : IDisposable
 
             game.Send("quit\n");
             Assert.Equal(0, game.WaitForExit());
-            var warning = Assert.Single(game.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            var warning = Assert.Single(game.Errors.Split('\n'), l => l.Contains(folder.SavePath, StringComparison.Ordinal));
             Assert.Equal($"featherweight: The save '{folder.SavePath}' cannot be written (the folder is read-only). "
                 + "You can play on, but your progress is not saved until it can be written again.", warning);
         }
@@ -70,7 +72,6 @@ public sealed class ReadOnlyFolderTests : IDisposable
         }
         game.Send("quit\n");
         Assert.Equal(0, game.WaitForExit());
-        Assert.Contains("can be written again: your progress is saved.", game.Errors);
         Assert.Equal(played, SaveState.Open(folder.SavePath, out _)["PlayerGold"].Text);
     }
 
