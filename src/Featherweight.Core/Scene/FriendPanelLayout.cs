@@ -122,11 +122,13 @@ internal static class FriendPanelLayout
         UiKit.Icon(circle, $"FriendPanelLayout.portrait[{i}]", new Rect(8, 8, 144, 144), $"friend.portrait.{i}");
         UiKit.Place(row, s.Data.friendLvTxt[i], new Rect(16, 176, 160, 40), 30).Bold = true;
 
-        UiKit.Place(row, t[13 + i], new Rect(192, 10, 470, 70), 30, TextAlign.Left).Bold = true;
-        f.friendRewardTxt[i] = UiKit.Text(row, $"FriendManager.friendRewardTxt[{i}]", new Rect(192, 82, 470, 86), "", 30, TextAlign.Left);
-        f.friendAddRewardTxt[i] = UiKit.Text(row, $"FriendManager.friendAddRewardTxt[{i}]", new Rect(192, 168, 470, 44), "", 28, TextAlign.Left, Palette.Charm);
+        UiKit.Place(row, t[13 + i], new Rect(192, 12, 470, 66), 30, TextAlign.Left).Bold = true;
+        f.friendRewardTxt[i] = UiKit.Text(row, $"FriendManager.friendRewardTxt[{i}]", new Rect(192, 80, 470, 80), "", 30, TextAlign.Left);
+        f.friendAddRewardTxt[i] = UiKit.Text(row, $"FriendManager.friendAddRewardTxt[{i}]", new Rect(192, 160, 470, 44), "", 28, TextAlign.Left, Palette.Charm);
 
-        var show = UiKit.Secondary(row, $"FriendManager.friendShowBtns[{i}]", new Rect(192, 216, 260, 50), () => f.ButtonShowFriend(num), t[23 + i], null, 24);
+        // No language sizes this caption, so the row does.
+        var show = UiKit.Secondary(row, $"FriendManager.friendShowBtns[{i}]", new Rect(192, 206, 264, 50), () => f.ButtonShowFriend(num), t[23 + i]);
+        t[23 + i].FontSize = 28;
         show.Aliases.Add($"FriendManager.ButtonShowFriend({i})");
         show.Interactable = false;
         f.friendShowBtns[i] = show;
@@ -148,12 +150,13 @@ internal static class FriendPanelLayout
         super.Interactable = false;
         UiKit.Place(super, t[18 + i], new Rect(6, 4, 256, 56), 23, TextAlign.Center, Palette.TextOnColour).Bold = true;
         UiKit.Icon(super, $"FriendPanelLayout.superIcon[{i}]", new Rect(66, 64, 48, 48), "icon.dumbbell");
-        f.superUpgradeTxt[i] = UiKit.Text(super, $"FriendManager.superUpgradeTxt[{i}]", new Rect(120, 60, 140, 56), "", 36, TextAlign.Left, Palette.TextOnColour);
+        // A dash until the dumbbell levels begin, so the button never shows a bare icon.
+        f.superUpgradeTxt[i] = UiKit.Text(super, $"FriendManager.superUpgradeTxt[{i}]", new Rect(120, 60, 140, 56), "-", 36, TextAlign.Left, Palette.TextOnColour);
         f.superUpgradeTxt[i].Bold = true;
         f.superUpgradeBtns[i] = super;
 
-        var story = UiKit.Secondary(more, $"FriendManager.ButtonFriendStory({i})", new Rect(476, 216, 180, 50), () => f.ButtonFriendStory(num));
-        UiKit.Icon(story, $"FriendPanelLayout.storyIcon[{i}]", new Rect(66, 3, 44, 44), "icon.story");
+        var story = UiKit.Secondary(more, $"FriendManager.ButtonFriendStory({i})", new Rect(476, 206, 180, 50), () => f.ButtonFriendStory(num));
+        UiKit.Icon(story, $"FriendPanelLayout.storyIcon[{i}]", new Rect(68, 3, 44, 44), "icon.story");
     }
 
     private static Button? FriendButton(MainScene s)
