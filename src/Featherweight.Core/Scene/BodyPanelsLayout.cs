@@ -11,11 +11,12 @@ internal static class BodyPanelsLayout
         var t = s.Local.mainTxts;
         var layer = s.Dialogs;
 
-        // A notice that passes by on its own: it neither dims the screen nor stops a tap.
+        // A notice that passes by on its own: it neither dims the screen nor stops a tap. It sits
+        // below the stage, so the new body it announces stays in sight.
         var change = layer.Add(new Element("ExerManager.changeBodyPanel", new Rect(0, 0, Scene.Width, Scene.Height)) { Active = false });
-        var cc = UiKit.Card(change, "BodyPanelsLayout.changeCard", new Rect(90, 520, 900, 420), Rgba.White);
-        UiKit.Icon(cc, "BodyPanelsLayout.changeArt", new Rect(330, 30, 240, 240), "body.change");
-        UiKit.Place(cc, t[39], new Rect(30, 280, 840, 110), 52, TextAlign.Center, Palette.Charm).Bold = true;
+        var cc = UiKit.Card(change, "BodyPanelsLayout.changeCard", new Rect(90, 1100, 900, 380), Rgba.White);
+        UiKit.Icon(cc, "BodyPanelsLayout.changeArt", new Rect(350, 24, 200, 200), "body.change");
+        UiKit.Place(cc, t[39], new Rect(30, 236, 840, 110), 52, TextAlign.Center, Palette.Charm).Bold = true;
         e.changeBodyPanel = change;
 
         var last = UiKit.Overlay(layer, "ExerManager.lastBodyPanel");
@@ -35,11 +36,11 @@ internal static class BodyPanelsLayout
         e.selectWarningPanel = warn;
 
         var ending = UiKit.Overlay(layer, "ExerManager.endingPanel");
-        var ec = UiKit.DialogCard(ending, "BodyPanelsLayout.endingCard", 980, 1320);
+        var ec = UiKit.DialogCard(ending, "BodyPanelsLayout.endingCard", 980, 1160);
         UiKit.Icon(ec, "BodyPanelsLayout.endingArt", new Rect(320, 40, 340, 340), "ending.trophy");
         UiKit.Place(ec, t[47], new Rect(30, 400, 920, 110), 68, TextAlign.Center, Palette.Charm).Bold = true;
-        UiKit.Place(ec, t[48], new Rect(40, 520, 900, 560), 36);
-        UiKit.Primary(ec, "ExerManager.ButtonEnding", new Rect(240, 1130, 500, 140), e.ButtonEnding, t[49], null, 48);
+        UiKit.Place(ec, t[48], new Rect(40, 530, 900, 400), 38);
+        UiKit.Primary(ec, "ExerManager.ButtonEnding", new Rect(240, 970, 500, 140), e.ButtonEnding, t[49], null, 48);
         t[49].FontSize = 48;
         e.endingPanel = ending;
 
