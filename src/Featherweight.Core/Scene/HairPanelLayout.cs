@@ -66,8 +66,9 @@ internal static class HairPanelLayout
 
         var buy = UiKit.Primary(cell, $"HairManager.hairBuyButton[{i}]", ButtonRect, () => h.ButtonBuyHair(style));
         buy.Aliases.Add($"HairManager.ButtonBuyHair({style})");
-        UiKit.Icon(buy, $"HairManager.hairBuyButton[{i}].icon", new Rect(40, 12, 56, 56), "icon.dumbbell");
-        var price = UiKit.Text(buy, $"HairManager.hairBuyButton[{i}].price", new Rect(100, 0, 110, ButtonRect.H),
+        // Icon and two-digit price centred together on the button.
+        UiKit.Icon(buy, $"HairManager.hairBuyButton[{i}].icon", new Rect(62, 12, 56, 56), "icon.dumbbell");
+        var price = UiKit.Text(buy, $"HairManager.hairBuyButton[{i}].price", new Rect(124, 0, 100, ButtonRect.H),
             HairTable.Prices[style].ToString(CultureInfo.InvariantCulture), 40, TextAlign.Left, Palette.TextOnColour);
         price.Bold = true;
         buy.Caption = price;

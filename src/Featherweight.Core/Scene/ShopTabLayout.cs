@@ -46,8 +46,8 @@ internal static class ShopTabLayout
         shop.momAddRewardTxt = UiKit.Text(row, "ShopManager.momAddRewardTxt", new Rect(338, 114, 400, 40), "", 26, TextAlign.Left, Palette.HealthRim);
 
         var button = PriceButton(s, row, 0);
-        UiKit.Icon(button, "ShopTabLayout.priceIcon[0]", new Rect(52, 34, 60, 60), "icon.dumbbell");
-        shop.momUpgradeTxt = UiKit.Text(button, "ShopManager.momUpgradeTxt", new Rect(118, 0, 130, 128), "", 48, TextAlign.Left, Palette.TextOnColour);
+        UiKit.Icon(button, "ShopTabLayout.priceIcon[0]", new Rect(64, 34, 60, 60), "icon.dumbbell");
+        shop.momUpgradeTxt = UiKit.Text(button, "ShopManager.momUpgradeTxt", new Rect(130, 0, 132, 128), "", 48, TextAlign.Left, Palette.TextOnColour);
         shop.momUpgradeTxt.Bold = true;
     }
 
