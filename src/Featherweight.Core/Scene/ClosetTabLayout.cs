@@ -28,7 +28,7 @@ internal static class ClosetTabLayout
         f.lockPanels = new Element[FashionTable.LockPanelCount];
 
         var tabButton = s.UI.contentsButton[3];
-        f.newImage = UiKit.Badge(tabButton, "FashionManager.newImage", tabButton.Rect.W - 40, 4);
+        f.newImage = UiKit.Badge(tabButton, "FashionManager.newImage", tabButton.Rect.W - 30, -6);
 
         var list = s.TabLists[3];
         var content = list.Content;
