@@ -159,6 +159,16 @@ public sealed class SaveTransferTests : IDisposable
     }
 
     [Fact]
+    public void ExportAndImportAtOnceIsRefusedBeforeAnythingIsOpened()
+    {
+        var run = GameProcess.Run(folder, null, "--export-save", folder.File("out.json"), "--import-save", folder.File("in.json"), "--save", folder.SavePath);
+
+        Assert.Equal(2, run.Exit);
+        Assert.Contains("--export-save and --import-save cannot be used together", run.Errors);
+        Assert.False(File.Exists(folder.SavePath));
+    }
+
+    [Fact]
     public void TheParsedImportKeepsItsKeysAndValuesExactly()
     {
         var values = SaveTransfer.Parse(
