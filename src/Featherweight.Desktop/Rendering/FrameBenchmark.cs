@@ -15,7 +15,8 @@ namespace Featherweight.Desktop.Rendering;
 /// <c>featherweight --bench-frames N</c>: starts the game as the window does, on a save in the busiest
 /// state (a temporary SQLite save), plays N frames of the meal tab with every skill running, and prints
 /// the CPU time a frame costs for the game's steps and for drawing; then runs N frames of a bare loop
-/// in the same window that only clears and presents, and prints the ratio. It also prints the time from
+/// in the same window that only clears and presents, and prints the ratio, and the cost of an empty
+/// reference screen scaled into the window, which every frame pays before any element. It also prints the time from
 /// the process's start to the first drawn frame. The frame rate is not capped, so that waiting for the
 /// next frame is not counted as work.
 /// </summary>
@@ -117,7 +118,29 @@ public static class FrameBenchmark
             });
             double bare = bareCpu / frames;
 
-            output.WriteLine(Report(frames, width, height, steps, draws, drawCpu, gameWall / frames, bare, bareWall / frames, startUp));
+            // What the window's way of drawing costs before any element: clear the full-size reference
+            // screen and scale it into the window, as every frame does.
+            var target = Raylib.LoadRenderTexture((int)Scene.Width, (int)Scene.Height);
+            var (emptyCpu, _) = Timed(() =>
+            {
+                var source = new Rectangle(0, 0, Scene.Width, -Scene.Height);
+                var dest = new Rectangle(0, 0, width, height);
+                for (int i = 0; i < frames; i++)
+                {
+                    Raylib.BeginTextureMode(target);
+                    Raylib.ClearBackground(Color.RayWhite);
+                    Raylib.EndTextureMode();
+                    Raylib.BeginDrawing();
+                    Raylib.ClearBackground(Color.Black);
+                    Raylib.DrawTexturePro(target.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, Color.White);
+                    Raylib.EndDrawing();
+                }
+            });
+            Raylib.UnloadRenderTexture(target);
+            double empty = emptyCpu / frames;
+
+            output.WriteLine(Report(frames, width, height, steps, draws, drawCpu, gameWall / frames, bare, bareWall / frames, empty, startUp));
+            output.WriteLine($"Drawing allocated {window.Timings.SteadyDrawBytes} bytes over {window.Timings.SteadyFrames} frames that laid out no text.");
             return Program.Ok;
         }
         finally
@@ -149,7 +172,7 @@ public static class FrameBenchmark
     }
 
     private static string Report(int frames, int width, int height, double steps, double draws, double drawCpu,
-        double gameWall, double bare, double bareWall, TimeSpan startUp) => string.Create(CultureInfo.InvariantCulture,
+        double gameWall, double bare, double bareWall, double empty, TimeSpan startUp) => string.Create(CultureInfo.InvariantCulture,
         $"""
         Frame cost, {frames} frames in a {width} x {height} window, frame rate not capped.
         The busiest scene (meal tab; every meal, friend and job; all six skills running):
@@ -159,6 +182,8 @@ public static class FrameBenchmark
           whole frame        {Ms(gameWall)} ms a frame of wall time
         A bare loop in the same window (clear and present only):
           drawing            {Ms(bare)} ms a frame of CPU; {Ms(bareWall)} ms a frame of wall time
+        An empty reference screen (clear the 1080 x 1920 target, scale it into the window):
+          drawing            {Ms(empty)} ms a frame of CPU ({empty / bare:0.0} times the bare loop)
         Drawing the busiest scene costs {drawCpu / bare:0.0} times the bare loop's CPU.
         Start-up: {startUp.TotalMilliseconds:0} ms from the process's start to the first drawn frame.
         Under Xvfb, OpenGL is Mesa's software renderer (llvmpipe): drawing runs on the CPU, partly in the driver's own threads.
