@@ -2,15 +2,29 @@ using Raylib_cs;
 
 namespace Featherweight.Desktop.Tests.Text;
 
-/// <summary>A hidden window for its graphics context; drawing goes to a render texture that is read back.</summary>
+/// <summary>
+/// A hidden window for its graphics context; drawing goes to a render texture that is read back.
+/// The window opens once and stays open for the whole test run: opening and closing GLFW windows
+/// again and again in one process crashes now and then inside the window system's setup.
+/// </summary>
 internal sealed unsafe class HiddenWindow : IDisposable
 {
+    private static readonly object Gate = new();
+    private static bool open;
+
     public HiddenWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, "text test");
-        Assert.True(Raylib.IsWindowReady(), "the window did not open");
+        lock (Gate)
+        {
+            if (!open)
+            {
+                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+                Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+                Raylib.InitWindow(64, 64, "text test");
+                open = Raylib.IsWindowReady();
+            }
+        }
+        Assert.True(open, "the window did not open");
     }
 
     /// <summary>Draws onto white and returns the picture as RGBA rows, top row first.</summary>
@@ -52,5 +66,8 @@ internal sealed unsafe class HiddenWindow : IDisposable
         return alpha;
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    /// <summary>Leaves the window open for the next test; the process closes it when the run ends.</summary>
+    public void Dispose()
+    {
+    }
 }
