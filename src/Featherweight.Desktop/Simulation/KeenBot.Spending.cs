@@ -84,9 +84,9 @@ public sealed partial class KeenBot
         var thresholds = new List<ulong>(5);
         for (int f = 0; f < 5; f++)
         {
+            // A friend still levelled by charm shows the charm it needs and no dumbbell price yet.
             string need = Text(FriendCharmNeeded[f]);
-            bool charmPhase = need != "MAX" && Text(FriendDumbbellPrices[f]).Length == 0;
-            if (charmPhase)
+            if (HasDigit(need) && !HasDigit(Text(FriendDumbbellPrices[f])))
             {
                 thresholds.Add(ShownNumber.Parse(need));
             }
@@ -126,6 +126,8 @@ public sealed partial class KeenBot
         }
     }
 
+    private static bool HasDigit(string text) => text.AsSpan().IndexOfAnyInRange('0', '9') >= 0;
+
     private static int OutfitListIndex(int outfit) => outfit <= 15 ? outfit - 1 : outfit <= 23 ? outfit - 6 : outfit - 13;
 
     /// <summary>
@@ -162,8 +164,7 @@ public sealed partial class KeenBot
     {
         for (int f = 0; f < 5; f++)
         {
-            string price = Text(FriendDumbbellPrices[f]);
-            if (price.Length > 0 && price != "MAX")
+            if (HasDigit(Text(FriendDumbbellPrices[f])))
             {
                 return true;
             }
