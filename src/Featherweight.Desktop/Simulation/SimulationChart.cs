@@ -49,6 +49,7 @@ public static class SimulationChart
         health.Axes.YAxis = plot.Axes.Right;
 
         double end = Math.Max(x.LastOrDefault(), Time(3600));
+        int endings = 0;
         foreach (var m in result.Milestones.Where(m => m.Kind is MilestoneKind.Body or MilestoneKind.Ending))
         {
             double t = Time(Math.Max(m.PlaySeconds, 60));
@@ -57,7 +58,9 @@ public static class SimulationChart
             // Body changes are named above the line, endings below it; near the right edge the name runs leftwards.
             bool below = m.Kind == MilestoneKind.Ending;
             bool leftwards = t > end - 0.35;
-            var text = plot.Add.Text(m.What, t, below ? kg - 1.2 : kg + 1.2);
+            // The two endings come at the same weight: the second one's name goes a line lower.
+            double offset = below ? -1.2 - 2.6 * endings++ : 1.2;
+            var text = plot.Add.Text(m.What, t, kg + offset);
             text.LabelFontColor = MarkColor;
             text.LabelFontSize = 15;
             text.LabelBold = true;
