@@ -65,15 +65,28 @@ internal static class SaveRecovery
     /// <summary>Checks the save and its journal as copies, so a damaged set is kept aside exactly as it was found.</summary>
     private static SaveCheck InspectCopy(SaveFiles files)
     {
-        File.Copy(files.Database, files.CheckTemp);
-        if (File.Exists(files.Wal))
+        try
         {
-            File.Copy(files.Wal, files.CheckTemp + "-wal");
-        }
+            File.Copy(files.Database, files.CheckTemp);
+            if (File.Exists(files.Wal))
+            {
+                File.Copy(files.Wal, files.CheckTemp + "-wal");
+            }
 
-        var check = SaveDatabase.Inspect(files.CheckTemp);
-        SaveDatabase.DeleteWithJournal(files.CheckTemp);
-        return check;
+            return SaveDatabase.Inspect(files.CheckTemp);
+        }
+        finally
+        {
+            // Also after a copy that a full disk cut short.
+            try
+            {
+                SaveDatabase.DeleteWithJournal(files.CheckTemp);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Cleared at the next open.
+            }
+        }
     }
 
     /// <summary>Copies the newest backup that passes the check to the restore name; the backups themselves stay as they are.</summary>

@@ -184,23 +184,14 @@ public static class SaveTransfer
                 }
             }
 
+            var old = store.Keys.Select(k => new KeyValuePair<string, PrefValue>(k, store.Peek(k))).ToList();
             // One batch: the old keys go and the new ones land in the same transaction, or neither does.
-            store.DeleteAll();
-            foreach (var (key, value) in values)
+            Replace(store, values);
+            if (!Commit(store))
             {
-                if (value.Kind == PrefKind.Int)
-                {
-                    store.SetInt(key, value.Int);
-                }
-                else
-                {
-                    store.SetString(key, value.Text);
-                }
-            }
-            store.EndFrame();
-            if (!store.WaitUntilDurable(TimeSpan.FromSeconds(30)))
-            {
-                errors.WriteLine($"featherweight: the import could not be written to '{store.Path}', which is unchanged: {string.Join(" ", warnings)}");
+                // The old keys go back into memory too, so the last try when the save closes cannot land the import after all.
+                Replace(store, old);
+                errors.WriteLine($"featherweight: the import could not be written to '{store.Path}', which keeps what it held: {string.Join(" ", warnings.Distinct())}");
                 return Program.CannotRun;
             }
             store.Flush();
@@ -211,6 +202,42 @@ public static class SaveTransfer
             }
         }
         return Program.Ok;
+    }
+
+    private static void Replace(SqlitePrefStore store, IEnumerable<KeyValuePair<string, PrefValue>> values)
+    {
+        store.DeleteAll();
+        foreach (var (key, value) in values)
+        {
+            if (value.Kind == PrefKind.Int)
+            {
+                store.SetInt(key, value.Int);
+            }
+            else
+            {
+                store.SetString(key, value.Text);
+            }
+        }
+    }
+
+    /// <summary>Ends frames until what is queued is on disk, retrying a failed commit, for at most ten seconds.</summary>
+    private static bool Commit(SqlitePrefStore store)
+    {
+        var deadline = Environment.TickCount64 + 10_000;
+        do
+        {
+            store.EndFrame();
+            if (store.WaitUntilDurable(TimeSpan.FromMilliseconds(250)))
+            {
+                return true;
+            }
+            if (store.NotSaving != null)
+            {
+                Thread.Sleep(250);
+            }
+        }
+        while (Environment.TickCount64 < deadline);
+        return false;
     }
 
     private static SqlitePrefStore Open(string savePath, TextWriter errors)

@@ -74,6 +74,29 @@ public sealed class DiskFullTests : IDisposable
         Assert.Equal(Gold(playedGold), SaveState.Open(folder.SavePath, out _)["PlayerGold"]);
     }
 
+    [MountFact]
+    public void AnImportOntoAFullDiskWritesNothingAndSaysSoAndWorksOnceSpaceReturns()
+    {
+        using var disk = TmpfsMount.Mount(folder.Saves, "1m");
+        PlayedSave.Make(folder);
+        var export = folder.File("moved.json");
+        Assert.Equal(0, GameProcess.Run(folder, null, "--export-save", export, "--save", folder.SavePath).Exit);
+        File.WriteAllText(export, File.ReadAllText(export).Replace("\"PlayerWeight\": { \"type\": \"int\", \"value\": 99 }", "\"PlayerWeight\": { \"type\": \"int\", \"value\": 60 }", StringComparison.Ordinal));
+        var files = folder.SaveFiles();
+
+        var filler = disk.Fill();
+        var full = GameProcess.Run(folder, null, "--import-save", export, "--save", folder.SavePath);
+        File.Delete(filler);
+
+        Assert.Equal(1, full.Exit);
+        Assert.Contains($"the save '{folder.SavePath}' could not be copied before the import, so it was left as it is", full.Errors);
+        Assert.Equal(files, folder.SaveFiles());
+
+        var roomy = GameProcess.Run(folder, null, "--import-save", export, "--save", folder.SavePath);
+        Assert.True(roomy.Exit == 0, roomy.Errors);
+        Assert.Equal(60, SaveState.Open(folder.SavePath, out _)["PlayerWeight"].Int);
+    }
+
     private static PrefValue Gold(string dumpLine) =>
         PrefValue.OfText(dumpLine.Split('"')[1]);
 
