@@ -135,32 +135,40 @@ public sealed class Scene
     public Element? HitTest(float x, float y)
     {
         Element? hit = null;
-        HitWalk(Root, x, y, float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity, 0, ref hit);
+        HitWalk(Root, 0, 0, x, y, float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity, ref hit);
         return hit;
     }
 
-    private static void HitWalk(Element e, float px, float py, float cx0, float cy0, float cx1, float cy1, float scrollOffset, ref Element? hit)
+    // Walks the tree once with each parent's position passed down, by index, so a press allocates nothing.
+    private static void HitWalk(Element e, float parentX, float parentY, float px, float py,
+        float cx0, float cy0, float cx1, float cy1, ref Element? hit)
     {
         if (!e.Active)
         {
             return;
         }
-        var r = AbsoluteRect(e);
+        float x = parentX + e.Rect.X, y = parentY + e.Rect.Y;
         bool insideClip = px >= cx0 && py >= cy0 && px < cx1 && py < cy1;
-        if (e.RaycastTarget && insideClip && r.Contains(px, py))
+        if (e.RaycastTarget && insideClip && px >= x && py >= y && px < x + e.Rect.W && py < y + e.Rect.H)
         {
             hit = e;
         }
-        if (e is ScrollView)
+        float childY = y;
+        if (e is ScrollView sv)
         {
-            cx0 = MathF.Max(cx0, r.X);
-            cy0 = MathF.Max(cy0, r.Y);
-            cx1 = MathF.Min(cx1, r.X + r.W);
-            cy1 = MathF.Min(cy1, r.Y + r.H);
+            cx0 = MathF.Max(cx0, x);
+            cy0 = MathF.Max(cy0, y);
+            cx1 = MathF.Min(cx1, x + e.Rect.W);
+            cy1 = MathF.Min(cy1, y + e.Rect.H);
+            // The content element's own offset is added by its own step; only the scroll moves it here.
+            childY = y - sv.ScrollY;
         }
-        foreach (var c in e.Children)
+        var children = e.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            HitWalk(c, px, py, cx0, cy0, cx1, cy1, scrollOffset, ref hit);
+            var c = children[i];
+            float cy = e is ScrollView s && ReferenceEquals(s.Content, c) ? childY : y;
+            HitWalk(c, x, cy, px, py, cx0, cy0, cx1, cy1, ref hit);
         }
     }
 
