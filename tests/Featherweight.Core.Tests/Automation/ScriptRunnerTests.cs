@@ -1,0 +1,82 @@
+using Featherweight.Automation;
+using Featherweight.Tests.Fixtures;
+
+namespace Featherweight.Tests.Automation;
+
+public class ScriptRunnerTests
+{
+    private static string Run(TestGame t, string script)
+    {
+        var output = new StringWriter();
+        new ScriptRunner(t.Host, output).Run(new StringReader(script));
+        return output.ToString().ReplaceLineEndings("\n");
+    }
+
+    [Fact]
+    public void A_script_writes_keys_relaunches_and_dumps_them_back_with_the_mute_state()
+    {
+        var t = new TestGame();
+        string output = Run(t, """
+            press DataManager.ButtonSelectLan(2)
+            press DataManager.ButtonTutoQuit
+            press UIManager.ButtonSet
+            press SoundManager.BackAudioOnOff   # mute the music
+            store set Custom text "two\nlines \"quoted\""
+            store set Number int -5
+            relaunch
+            dump store BackSoundMute
+            dump store Custom
+            dump store Number
+            dump store ReviewUser
+            dump DataManager.goldTxt
+            dump UIManager.setPanel
+            """);
+        Assert.Equal("""
+            store BackSoundMute = int 1
+            store Custom = text "two\nlines \"quoted\""
+            store Number = int -5
+            store ReviewUser = missing
+            DataManager.goldTxt = "100" size 40 shown
+            UIManager.setPanel = hidden
+
+            """.ReplaceLineEndings("\n"), output);
+    }
+
+    [Fact]
+    public void Only_waits_and_clock_moves_take_time_and_a_slider_dumps_as_the_game_holds_it()
+    {
+        var t = TestGame.English();
+        var start = t.Clock.UtcNow;
+        Run(t, "press UIManager.ButtonContents(1)\ndump DataManager.goldTxt\nwait 2.5\nclock +90m\nclock -10m");
+        // 150 frames of 1/60 s, each rounded to whole ticks, and the two clock moves.
+        Assert.Equal((TimeSpan.FromSeconds(2.5) + TimeSpan.FromMinutes(80)).TotalSeconds, (t.Clock.UtcNow - start).TotalSeconds, 3);
+        // A new player's gauge: 1000 kilocalories of 1000, whole numbers without a decimal point.
+        Assert.Equal("ExerManager.kcalSlider = 1000/1000 shown", t.DumpLine("ExerManager.kcalSlider"));
+        t.Get<Featherweight.Platform.Slider>("ExerManager.kcalSlider").Value = 12.5f;
+        Assert.Equal("ExerManager.kcalSlider = 12.5/1000 shown", t.DumpLine("ExerManager.kcalSlider"));
+    }
+
+    [Theory]
+    [InlineData("frobnicate", 1, "unknown command 'frobnicate'")]
+    [InlineData("press DataManager.ButtonExit\npress Nobody.Home", 2, "no element named 'Nobody.Home'")]
+    [InlineData("# a comment\n\nwait soon", 3, "'soon' is not a number of seconds")]
+    [InlineData("clock +90x", 1, "'+90x' is not a clock move")]
+    [InlineData("store set Key text \"open", 1, "a quoted text is not closed")]
+    [InlineData("key enter", 1, "unknown key 'enter'")]
+    public void A_bad_line_stops_the_script_naming_its_line(string script, int line, string message)
+    {
+        var t = TestGame.English();
+        var e = Assert.Throws<ScriptException>(() => Run(t, script));
+        Assert.Equal(line, e.Line);
+        Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void Shot_needs_a_window()
+    {
+        var t = TestGame.English();
+        var e = Assert.Throws<ScriptException>(() => Run(t, "wait 1\nshot out.png"));
+        Assert.Equal(2, e.Line);
+        Assert.Contains("needs a window", e.Message);
+    }
+}
