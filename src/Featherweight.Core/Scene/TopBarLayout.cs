@@ -5,6 +5,15 @@ namespace Featherweight.Screens;
 /// <summary>The four resource pills, the weight card and the Free / Meet / Set buttons.</summary>
 internal static class TopBarLayout
 {
+    // Two rows on the 12-unit grid: the pills and the weight card share the first, the round buttons sit on the second.
+    public const float Margin = 24;
+    public const float RowTop = 24;
+    public const float RowHeight = 84;
+    public const float RowStep = 96;
+    public const float PillWidth = 300;
+    public const float PillStep = 312;
+    public const float CardWidth = 408;
+
     public static void Build(MainScene s)
     {
         var bar = s.TopBar;
@@ -14,39 +23,44 @@ internal static class TopBarLayout
         d.charmTxt = Pill(bar, "charm", 0, 1, "icon.charm", "DataManager.charmTxt");
         d.dumbbellTxt = Pill(bar, "dumbbell", 1, 1, "icon.dumbbell", "DataManager.dumbbellTxt");
 
-        var card = UiKit.Card(bar, "MainScene.weightCard", new Rect(600, 16, 456, 104));
-        UiKit.Icon(card, "MainScene.weightIcon", new Rect(16, 16, 72, 72), "icon.scale");
-        d.weightTxt = UiKit.Text(card, "DataManager.weightTxt", new Rect(96, 8, 200, 88), "99kg", 48, TextAlign.Left);
+        float cardX = Scene.Width - Margin - CardWidth;
+        var card = UiKit.Card(bar, "MainScene.weightCard", new Rect(cardX, RowTop, CardWidth, RowHeight));
+        UiKit.Icon(card, "MainScene.weightIcon", new Rect(12, 12, 60, 60), "icon.scale");
+        d.weightTxt = UiKit.Text(card, "DataManager.weightTxt", new Rect(84, 0, 120, RowHeight), "99kg", 48, TextAlign.Left);
         d.weightTxt.Bold = true;
-        var stats = card.Add(new Element("MainScene.statsPill", new Rect(290, 22, 150, 60)) { Fill = Palette.SoftPink, CornerRadius = 30 });
-        d.statsTxt = UiKit.Text(stats, "DataManager.statsTxt", new Rect(0, 0, 150, 60), "", 40, TextAlign.Center, Palette.Charm);
+        // Wide enough for the longest body names ("Muscle Type", "ぽっちゃり型") at the sizes the rules give them.
+        var stats = card.Add(new Element("MainScene.statsPill", new Rect(CardWidth - 12 - 192, 12, 192, 60)) { Fill = Palette.SoftPink, CornerRadius = 30 });
+        d.statsTxt = UiKit.Text(stats, "DataManager.statsTxt", new Rect(6, 0, 180, 60), "", 40, TextAlign.Center, Palette.Charm);
 
-        RoundButton(s, "RewardAdsManager.tvButton", "RewardAdsManager.ButtonTv", 0, "icon.tv", s.Local.mainTxts[6], () => s.RewardAds.ButtonTv());
-        RoundButton(s, "UIManager.friendButton", "UIManager.ButtonFriend", 1, "icon.friends", s.Local.mainTxts[7], s.UI.ButtonFriend);
-        RoundButton(s, "UIManager.setButton", "UIManager.ButtonSet", 2, "icon.settings", s.Local.mainTxts[8], s.UI.ButtonSet);
+        RoundButton(s, "RewardAdsManager.tvButton", "RewardAdsManager.ButtonTv", 0, cardX, "icon.tv", s.Local.mainTxts[6], () => s.RewardAds.ButtonTv());
+        RoundButton(s, "UIManager.friendButton", "UIManager.ButtonFriend", 1, cardX, "icon.friends", s.Local.mainTxts[7], s.UI.ButtonFriend);
+        RoundButton(s, "UIManager.setButton", "UIManager.ButtonSet", 2, cardX, "icon.settings", s.Local.mainTxts[8], s.UI.ButtonSet);
     }
 
     private static Label Pill(Element bar, string what, int col, int row, string icon, string labelName)
     {
-        var pill = bar.Add(new Element("MainScene.pill." + what, new Rect(20 + col * 288, 24 + row * 96, 276, 80)));
+        var pill = bar.Add(new Element("MainScene.pill." + what, new Rect(Margin + col * PillStep, RowTop + row * RowStep, PillWidth, RowHeight)));
         pill.Fill = Palette.Panel;
-        pill.CornerRadius = 40;
+        pill.CornerRadius = RowHeight / 2;
         pill.Shadow = true;
-        UiKit.Icon(pill, "MainScene.pillIcon." + what, new Rect(8, 6, 68, 68), icon);
-        var label = UiKit.Text(pill, labelName, new Rect(80, 0, 184, 80), "0", 40, TextAlign.Left);
+        UiKit.Icon(pill, "MainScene.pillIcon." + what, new Rect(10, 12, 60, 60), icon);
+        // Numbers never wrap: a long one shrinks to the pill's width instead.
+        var label = UiKit.Text(pill, labelName, new Rect(78, 0, PillWidth - 78 - 18, RowHeight), "0", 40, TextAlign.Left);
         label.Bold = true;
         return label;
     }
 
-    private static void RoundButton(MainScene s, string name, string handler, int index, string icon, Label caption, Action click)
+    private static void RoundButton(MainScene s, string name, string handler, int index, float cardX, string icon, Label caption, Action click)
     {
-        var b = s.TopBar.Add(new Button(name, new Rect(640 + index * 140, 128, 112, 96), click));
+        const float w = 120, gap = 24;
+        float left = cardX + (CardWidth - 3 * w - 2 * gap) / 2;
+        var b = s.TopBar.Add(new Button(name, new Rect(left + index * (w + gap), RowTop + RowStep, w, RowHeight), click));
         b.Aliases.Add(handler);
         b.Fill = Palette.Panel;
-        b.CornerRadius = 48;
+        b.CornerRadius = RowHeight / 2;
         b.Shadow = true;
-        UiKit.Icon(b, name + ".icon", new Rect(30, 4, 52, 52), icon);
-        UiKit.Place(b, caption, new Rect(0, 56, 112, 36), 26);
+        UiKit.Icon(b, name + ".icon", new Rect((w - 44) / 2, 4, 44, 44), icon);
+        UiKit.Place(b, caption, new Rect(4, 46, w - 8, 34), 26);
         caption.Bold = true;
     }
 }
