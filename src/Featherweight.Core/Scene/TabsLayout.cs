@@ -24,8 +24,9 @@ internal static class TabsLayout
             b.ImageColor = UIManager.OtherTab;
             b.CornerRadius = 18;
             b.Shadow = true;
-            UiKit.Icon(b, $"MainScene.tabIcon[{i}]", new Rect((tabW - 8 - 52) / 2, 6, 52, 52), TabIcons[i]);
-            UiKit.Place(b, s.Local.mainTxts[i], new Rect(0, 56, tabW - 8, 56), 30, TextAlign.Center, Palette.TextOnColour);
+            // A small icon leaves the caption room for the two-line names ("Exer\ncise", "ミッシ\nョン").
+            UiKit.Icon(b, $"MainScene.tabIcon[{i}]", new Rect((tabW - 8 - 44) / 2, 4, 44, 44), TabIcons[i]);
+            UiKit.Place(b, s.Local.mainTxts[i], new Rect(4, 46, tabW - 16, b.Rect.H - 50), 30, TextAlign.Center, Palette.TextOnColour);
             s.Local.mainTxts[i].Bold = true;
             buttons[i] = b;
 
