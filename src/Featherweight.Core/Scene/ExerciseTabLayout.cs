@@ -86,18 +86,17 @@ internal static class ExerciseTabLayout
         var e = s.Exer;
         var row = UiKit.Row(rows, $"ExerciseTabLayout.row[{n}]", index, $"icon.exer.{n}", RowHeight);
 
-        UiKit.Place(row, s.Local.exerTxts[n], new Rect(150, 10, 430, 70), 30, TextAlign.Left).Bold = true;
-        var levelPill = row.Add(new Element($"ExerciseTabLayout.levelPill[{n}]", new Rect(590, 18, 190, 48)) { Fill = Palette.SoftPink, CornerRadius = 24 });
-        UiKit.Place(levelPill, s.Data.exerLvTxt[n], new Rect(0, 0, 190, 48), 30, TextAlign.Center, Palette.Charm);
+        const float x = UiKit.RowTextX;
+        UiKit.Place(row, s.Local.exerTxts[n], new Rect(x, 10, UiKit.RowPillX - 12 - x, 70), 30, TextAlign.Left).Bold = true;
+        UiKit.LevelPill(row, $"ExerciseTabLayout.levelPill[{n}]", s.Data.exerLvTxt[n]);
 
-        UiKit.Icon(row, $"ExerciseTabLayout.kcalIcon[{n}]", new Rect(150, 94, 44, 44), "icon.kcal");
-        UiKit.Place(row, e.exerKcalTxt[n], new Rect(202, 88, 578, 56), 34, TextAlign.Left, Palette.Charm);
+        UiKit.Icon(row, $"ExerciseTabLayout.kcalIcon[{n}]", new Rect(x, 94, 44, 44), "icon.kcal");
+        UiKit.Place(row, e.exerKcalTxt[n], new Rect(x + 52, 88, UiKit.RowPillX + 180 - x - 52, 56), 34, TextAlign.Left, Palette.Charm);
 
         int num = n;
-        var button = UiKit.Primary(row, $"ExerManager.exerBtns[{n}]", new Rect(800, 17, 236, 126), () => e.ButtonGetExer(num), e.exerUpgradeTxt[n], null, 34);
+        var button = UiKit.PriceButton(row, $"ExerManager.exerBtns[{n}]", () => e.ButtonGetExer(num), e.exerUpgradeTxt[n],
+            $"ExerciseTabLayout.priceIcon[{n}]", "icon.health");
         button.Aliases.Add($"ExerManager.ButtonGetExer({n})");
-        e.exerUpgradeTxt[n].Rect = new Rect(64, 0, 164, 126);
-        UiKit.Icon(button, $"ExerciseTabLayout.priceIcon[{n}]", new Rect(12, 35, 56, 56), "icon.health");
         e.exerBtns[n] = button;
     }
 }

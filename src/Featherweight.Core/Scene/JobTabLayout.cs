@@ -11,7 +11,6 @@ internal static class JobTabLayout
 {
     private const float HeaderHeight = 150;
     private const float RowGap = 12;
-    private const float ButtonWidth = 300;
 
     public static void Build(MainScene s)
     {
@@ -37,7 +36,7 @@ internal static class JobTabLayout
         list.FitContent();
 
         var tab = s.UI.contentsButton[0];
-        a.newImage = UiKit.Badge(tab, "AlbaManager.newImage", tab.Rect.W - 42, 6);
+        a.newImage = UiKit.Badge(tab, "AlbaManager.newImage", tab.Rect.W - 30, -6);
 
         BuildTemplates(s);
     }
@@ -73,26 +72,23 @@ internal static class JobTabLayout
     {
         var a = s.Alba;
         var row = UiKit.Row(rows, $"MainScene.jobRow[{i}]", i, $"icon.job.{i}");
-        float w = row.Rect.W;
-        float textW = w - 150 - ButtonWidth - 40;
+        const float x = UiKit.RowTextX, textW = UiKit.RowPillX + 180 - UiKit.RowTextX;
 
-        UiKit.Place(row, s.Local.albaTxts[i], new Rect(150, 10, textW - 130, 52), 38, TextAlign.Left).Bold = true;
-        UiKit.Place(row, s.Data.albaLvTxt[i], new Rect(150 + textW - 124, 14, 124, 44), 30, TextAlign.Center, Palette.Charm);
+        UiKit.Place(row, s.Local.albaTxts[i], new Rect(x, 10, UiKit.RowPillX - 12 - x, 60), 38, TextAlign.Left).Bold = true;
+        UiKit.LevelPill(row, $"MainScene.jobLevelPill[{i}]", s.Data.albaLvTxt[i]);
         // Every job but the first waits for a weight or a body; its row says which.
         if (i > 0)
         {
-            UiKit.Place(row, s.Local.albaTxts[9 + i], new Rect(150, 60, textW, 36), 26, TextAlign.Left, Palette.DisabledText);
+            UiKit.Place(row, s.Local.albaTxts[9 + i], new Rect(x, 66, textW, 36), 26, TextAlign.Left, Palette.DisabledText);
         }
-        UiKit.Place(row, a.rewardTxt[i], new Rect(150, 100, textW / 2, 48), 32, TextAlign.Left, Palette.GoldRim).Bold = true;
-        UiKit.Place(row, a.addRewardTxt[i], new Rect(150 + textW / 2, 100, textW / 2, 48), 28, TextAlign.Left, Palette.HealthRim);
+        UiKit.Place(row, a.rewardTxt[i], new Rect(x, 102, textW / 2, 48), 32, TextAlign.Left, Palette.GoldRim).Bold = true;
+        UiKit.Place(row, a.addRewardTxt[i], new Rect(x + textW / 2, 102, textW / 2, 48), 28, TextAlign.Left, Palette.HealthRim);
 
         int num = i;
-        var buy = UiKit.Primary(row, $"AlbaManager.albaBtns[{i}]", new Rect(w - ButtonWidth - 20, 30, ButtonWidth, 100),
-            () => a.ButtonUpgradeAlba(num), a.upgradeTxt[i], null, 34);
+        var buy = UiKit.PriceButton(row, $"AlbaManager.albaBtns[{i}]", () => a.ButtonUpgradeAlba(num), a.upgradeTxt[i],
+            $"AlbaManager.albaBtns[{i}].icon", "icon.gold");
         buy.Aliases.Add($"AlbaManager.ButtonUpgradeAlba({i})");
         buy.Interactable = false;
-        UiKit.Icon(buy, $"AlbaManager.albaBtns[{i}].icon", new Rect(16, 28, 44, 44), "icon.gold");
-        a.upgradeTxt[i].Rect = new Rect(64, 0, ButtonWidth - 76, 100);
         a.albaBtns[i] = buy;
     }
 
@@ -110,7 +106,8 @@ internal static class JobTabLayout
         for (int lang = 0; lang < 3; lang++)
         {
             string name = AlbaTexts.HintTemplate[lang];
-            var hint = new Element(name, new Rect(90, MainScene.StageBottom - 190, Scene.Width - 180, 160))
+            // Over the room, clear of the kilocalorie gauge at its foot.
+            var hint = new Element(name, new Rect(90, ExerciseSceneLayout.GaugeTop - 12 - 160, Scene.Width - 180, 160))
             {
                 Fill = Rgba.White,
                 CornerRadius = 24,

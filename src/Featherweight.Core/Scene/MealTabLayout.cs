@@ -33,8 +33,11 @@ internal static class MealTabLayout
         m.newImage = UiKit.Badge(tab, "MealManager.newImage", tab.Rect.W - 30, -6);
 
         // The health pill sits in the top bar; the "+N" texts rise just under it.
-        m.healthPanel = s.MainCanvas.Add(new Element("MealManager.healthPanel", new Rect(308, 104, 276, 60)));
-        var healthText = new Label("HealthText", new Rect(-135, 0, 276, 56), "", 40)
+        float pillX = TopBarLayout.Margin + TopBarLayout.PillStep;
+        m.healthPanel = s.MainCanvas.Add(new Element("MealManager.healthPanel",
+            new Rect(pillX, TopBarLayout.RowTop + TopBarLayout.RowHeight, TopBarLayout.PillWidth, 60)));
+        // The meal manager spawns it 135 units to the right; the template starts that far left to sit under the pill.
+        var healthText = new Label("HealthText", new Rect(-135, 0, TopBarLayout.PillWidth, 56), "", 40)
         {
             Color = Palette.HealthRim,
             Bold = true,
@@ -51,29 +54,28 @@ internal static class MealTabLayout
         var m = s.Meal;
         var row = UiKit.Row(list, $"MealTabLayout.row[{i}]", i, $"icon.meal.{i}", RowHeight);
 
-        UiKit.Place(row, s.Local.mealTxts[i], new Rect(150, 12, 440, 52), 40, TextAlign.Left).Bold = true;
-        var gradePill = row.Add(new Element($"MealTabLayout.gradePill[{i}]", new Rect(600, 14, 180, 48)) { Fill = Palette.SoftPink, CornerRadius = 24 });
-        UiKit.Place(gradePill, s.Data.mealLvTxt[i], new Rect(0, 0, 180, 48), 30, TextAlign.Center, Palette.Charm);
+        const float x = UiKit.RowTextX;
+        UiKit.Place(row, s.Local.mealTxts[i], new Rect(x, 10, UiKit.RowPillX - 12 - x, 60), 40, TextAlign.Left).Bold = true;
+        UiKit.LevelPill(row, $"MealTabLayout.gradePill[{i}]", s.Data.mealLvTxt[i]);
 
-        UiKit.Icon(row, $"MealTabLayout.healthIcon[{i}]", new Rect(150, 68, 40, 40), "icon.health");
-        UiKit.Place(row, m.rewardTxt[i], new Rect(196, 64, 330, 48), 32, TextAlign.Left, Palette.HealthRim);
-        var addPill = row.Add(new Element($"MealTabLayout.addPill[{i}]", new Rect(536, 66, 244, 44)) { Fill = Rgba.Hex(0xE3F7EA), CornerRadius = 22 });
-        UiKit.Place(addPill, m.addRewardTxt[i], new Rect(0, 0, 244, 44), 28, TextAlign.Center, Palette.HealthRim);
+        UiKit.Icon(row, $"MealTabLayout.healthIcon[{i}]", new Rect(x, 72, 40, 40), "icon.health");
+        UiKit.Place(row, m.rewardTxt[i], new Rect(x + 48, 68, 330, 48), 32, TextAlign.Left, Palette.HealthRim);
+        var addPill = row.Add(new Element($"MealTabLayout.addPill[{i}]", new Rect(UiKit.RowPillX - 60, 70, 240, 44)) { Fill = Rgba.Hex(0xE3F7EA), CornerRadius = 22 });
+        UiKit.Place(addPill, m.addRewardTxt[i], new Rect(0, 0, 240, 44), 28, TextAlign.Center, Palette.HealthRim);
 
-        var slider = row.Add(new Slider($"MealManager.mealTimeSlider[{i}]", new Rect(150, 126, 490, 22)));
-        slider.CornerRadius = 11;
+        var slider = row.Add(new Slider($"MealManager.mealTimeSlider[{i}]", new Rect(x, 130, 486, 24)));
+        slider.CornerRadius = 12;
         slider.FillColor = Palette.Health;
         slider.BackColor = Palette.SoftLine;
         slider.MaxValue = m.mealTimeLeft[i];
         slider.Value = m.mealTimeLeft[i];
         m.mealTimeSlider[i] = slider;
-        UiKit.Place(row, m.mealTimeTxt[i], new Rect(650, 114, 130, 44), 28, TextAlign.Left);
+        UiKit.Place(row, m.mealTimeTxt[i], new Rect(x + 498, 120, 132, 44), 28, TextAlign.Left);
 
         int num = i;
-        var button = UiKit.Primary(row, $"MealManager.mealBtns[{i}]", new Rect(800, 22, 236, 126), () => m.ButtonUpgradeMeal(num), m.upgradeTxt[i], null, 34);
+        var button = UiKit.PriceButton(row, $"MealManager.mealBtns[{i}]", () => m.ButtonUpgradeMeal(num), m.upgradeTxt[i],
+            $"MealTabLayout.priceIcon[{i}]", "icon.gold");
         button.Aliases.Add($"MealManager.ButtonUpgradeMeal({i})");
-        m.upgradeTxt[i].Rect = new Rect(64, 0, 164, 126);
-        UiKit.Icon(button, $"MealTabLayout.priceIcon[{i}]", new Rect(12, 35, 56, 56), "icon.gold");
         m.mealBtns[i] = button;
     }
 }

@@ -111,6 +111,35 @@ public static class UiKit
         return row;
     }
 
+    /// <summary>Where a row's texts start, right of its icon circle.</summary>
+    public const float RowTextX = 150;
+
+    /// <summary>Where a row's level pill starts; the texts beside it end before it.</summary>
+    public const float RowPillX = 600;
+
+    /// <summary>
+    /// The soft pill at a row's top right that holds its level or grade, so every list shows levels alike.
+    /// </summary>
+    public static Element LevelPill(Element row, string name, Label level)
+    {
+        var pill = row.Add(new Element(name, new Rect(RowPillX, 16, 180, 48)) { Fill = Palette.SoftPink, CornerRadius = 24 });
+        Place(pill, level, new Rect(0, 0, 180, 48), 30, TextAlign.Center, Palette.Charm);
+        return pill;
+    }
+
+    /// <summary>
+    /// The price button at a row's right end: the currency's icon on the left, the price beside it.
+    /// The same size in every list, so prices line up from tab to tab.
+    /// </summary>
+    public static Button PriceButton(Element row, string name, Action onClick, Label price, string iconName, string currencyArt)
+    {
+        const float w = 236, h = 126;
+        var b = Primary(row, name, new Rect(row.Rect.W - 20 - w, (row.Rect.H - h) / 2, w, h), onClick, price, null, 34);
+        price.Rect = new Rect(64, 0, w - 72, h);
+        Icon(b, iconName, new Rect(12, (h - 56) / 2, 56, 56), currencyArt);
+        return b;
+    }
+
     /// <summary>A full-screen dimmed overlay that blocks the screen below, hidden until shown.</summary>
     public static Element Overlay(Element parent, string name)
     {
