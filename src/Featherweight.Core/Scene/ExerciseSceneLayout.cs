@@ -9,6 +9,9 @@ namespace Featherweight.Screens;
 /// </summary>
 internal static class ExerciseSceneLayout
 {
+    /// <summary>The top of the kilocalorie gauge, a wide pill at the foot of the stage.</summary>
+    public const float GaugeTop = MainScene.StageBottom - 76;
+
     private const float ChipWidth = 170;
     private const float ChipHeight = 72;
 
@@ -82,7 +85,7 @@ internal static class ExerciseSceneLayout
     private static void BuildGauge(MainScene s, Element layer)
     {
         var e = s.Exer;
-        var gauge = layer.Add(new Element("ExerciseSceneLayout.kcalGauge", new Rect(60, MainScene.StageBottom - 76, Scene.Width - 120, 64))
+        var gauge = layer.Add(new Element("ExerciseSceneLayout.kcalGauge", new Rect(60, GaugeTop, Scene.Width - 120, 64))
         {
             Fill = Palette.Panel,
             CornerRadius = 36,
@@ -102,7 +105,11 @@ internal static class ExerciseSceneLayout
 
     private static void AddCharacterTemplates(MainScene s)
     {
-        var rect = new Rect((Scene.Width - 640) / 2, 360, 640, 900);
+        // She works out on the floor in front of the gauge. The bar of the hanging exercises, about a sixth
+        // down her picture's box, stays just under the gauge; her feet stay well above the screen's foot.
+        const float w = 640, h = 900;
+        float top = GaugeTop + 64 + 12 - h / 6 - MainScene.TopBarBottom;
+        var rect = new Rect((Scene.Width - w) / 2, top, w, h);
         foreach (var template in ExerMotions.Template.Distinct())
         {
             var character = new Animator(template, rect, "exer." + template);
@@ -127,7 +134,8 @@ internal static class ExerciseSceneLayout
         for (int i = 0; i < 3; i++)
         {
             s.Scene.AddTemplate(new Label(ExerMotions.LossWeightText[i], new Rect(230, 560, 600, 140), loss[i], 80) { Color = Palette.Charm, Bold = true });
-            s.Scene.AddTemplate(new Label(ExerMotions.TutoText[i], new Rect(90, 1420, 900, 120), tuto[i], 56) { Color = Palette.Text, Bold = true });
+            // Above the gauge, between the kilo notice and the rising kilocalories, off the figure.
+            s.Scene.AddTemplate(new Label(ExerMotions.TutoText[i], new Rect(90, 720 + 19.5f, 900, 120), tuto[i], 56) { Color = Palette.Text, Bold = true });
         }
     }
 
