@@ -15,12 +15,13 @@ internal static class DialogsLayout
         var nc = UiKit.DialogCard(notice, "MainScene.noticeCard", 860, 760);
         UiKit.Icon(nc, "MainScene.noticeArt", new Rect(330, 30, 200, 200), "icon.gift");
         d.noticeTxt = UiKit.Text(nc, "DataManager.noticeTxt", new Rect(40, 230, 780, 220), "", 40);
-        var goldRow = nc.Add(new Element("MainScene.noticeGold", new Rect(120, 460, 300, 90)) { Fill = Palette.SoftPink, CornerRadius = 45 });
+        // Wide pills: a long absence pays amounts like "1억2345만6789".
+        var goldRow = nc.Add(new Element("MainScene.noticeGold", new Rect(60, 460, 360, 90)) { Fill = Palette.SoftPink, CornerRadius = 45 });
         UiKit.Icon(goldRow, "MainScene.noticeGoldIcon", new Rect(10, 10, 70, 70), "icon.gold");
-        d.addGoldTxt = UiKit.Text(goldRow, "DataManager.addGoldTxt", new Rect(86, 0, 204, 90), "", 40, TextAlign.Left);
-        var healthRow = nc.Add(new Element("MainScene.noticeHealth", new Rect(440, 460, 300, 90)) { Fill = Palette.SoftPink, CornerRadius = 45 });
+        d.addGoldTxt = UiKit.Text(goldRow, "DataManager.addGoldTxt", new Rect(88, 0, 254, 90), "", 40, TextAlign.Left);
+        var healthRow = nc.Add(new Element("MainScene.noticeHealth", new Rect(440, 460, 360, 90)) { Fill = Palette.SoftPink, CornerRadius = 45 });
         UiKit.Icon(healthRow, "MainScene.noticeHealthIcon", new Rect(10, 10, 70, 70), "icon.health");
-        d.addHealthTxt = UiKit.Text(healthRow, "DataManager.addHealthTxt", new Rect(86, 0, 204, 90), "", 40, TextAlign.Left);
+        d.addHealthTxt = UiKit.Text(healthRow, "DataManager.addHealthTxt", new Rect(88, 0, 254, 90), "", 40, TextAlign.Left);
         d.nConfirmTxt = new Label("DataManager.nConfirmTxt", default, "", 40);
         UiKit.Primary(nc, "DataManager.ButtonNoticeConfirm", new Rect(230, 600, 400, 120), d.ButtonNoticeConfirm, d.nConfirmTxt);
 
