@@ -31,7 +31,8 @@ public sealed class LocalManager
         albaTxts = Create(nameof(albaTxts), 20);
         mealTxts = Create(nameof(mealTxts), 8);
         exerTxts = Create(nameof(exerTxts), 25);
-        fashionWearTxts = Create(nameof(fashionWearTxts), 21);
+        // 21 outfits for sale and the three defaults, which can be put back on.
+        fashionWearTxts = Create(nameof(fashionWearTxts), 24);
         fashionBuyTxts = Create(nameof(fashionBuyTxts), 21);
         fashionLockTxts = Create(nameof(fashionLockTxts), 24);
         fashionNoTxts = Create(nameof(fashionNoTxts), 21);

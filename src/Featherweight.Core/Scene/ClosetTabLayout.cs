@@ -114,8 +114,10 @@ internal static class ClosetTabLayout
     {
         var row = Row(content, number, y);
         string name = $"FashionManager.ButtonWearFashion({number})";
-        var wear = UiKit.Secondary(row, name, ButtonRect, () => s.Fashion.ButtonWearFashion(number));
-        UiKit.Icon(wear, name + ".icon", new Rect((ButtonRect.W - 80) / 2, 10, 80, 80), "icon.wear");
+        // The wear captions after the 21 sold outfits belong to the defaults 0, 20 and 30, in that order.
+        var caption = s.Local.fashionWearTxts[number switch { 0 => 21, 20 => 22, _ => 23 }];
+        var wear = UiKit.Secondary(row, name, ButtonRect, () => s.Fashion.ButtonWearFashion(number), caption, null, 38);
+        wear.Caption!.Color = Palette.Primary;
         if (panel >= 0)
         {
             LockPanel(s, row, panel);

@@ -278,7 +278,7 @@ public class LocalManagerTests
         Assert.Equal("LocalManager.albaTxts[19]", m.albaTxts[19].Name);
         Assert.Equal("LocalManager.hairTxts[12]", m.hairTxts[12].Name);
         var names = m.AllLabels().Select(l => l.Name).ToList();
-        Assert.Equal(1 + 65 + 20 + 8 + 25 + 21 + 21 + 24 + 21 + 10 + 13 + 41 + 6 + 13, names.Count);
+        Assert.Equal(1 + 65 + 20 + 8 + 25 + 24 + 21 + 24 + 21 + 10 + 13 + 41 + 6 + 13, names.Count);
         Assert.Equal(names.Count, names.Distinct().Count());
         Assert.All(m.AllLabels(), l => Assert.Null(l.Parent));
     }
