@@ -64,7 +64,9 @@ public sealed class DiskFullTests : IDisposable
         Assert.Equal(Dump(saved["PlayerGold"]), game.NextLine());
         var playedGold = game.NextLine();
         Assert.NotEqual(Dump(saved["PlayerGold"]), playedGold);
-        Assert.Contains($"The save '{folder.SavePath}' cannot be written (the disk is full). You can play on", game.Errors);
+        // Standard error arrives on its own pipe, so the warning may land after the dumps.
+        string warning = $"The save '{folder.SavePath}' cannot be written (the disk is full). You can play on";
+        WaitFor(() => game.Errors.Contains(warning, StringComparison.Ordinal), () => { }, "the full-disk warning");
         Assert.Equal(saved, RawSave.Read(folder.SavePath));
 
         File.Delete(filler);
