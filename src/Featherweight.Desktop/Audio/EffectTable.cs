@@ -1,6 +1,6 @@
 namespace Featherweight.Desktop.Audio;
 
-/// <summary>The eight effects, note by note: instrument, start (s), frequency (Hz), gate (s), gain.</summary>
+/// <summary>The effects, note by note: instrument, start (s), frequency (Hz), gate (s), gain.</summary>
 public static class EffectTable
 {
     public static readonly EffectDefinition[] Effects =
@@ -51,6 +51,14 @@ public static class EffectTable
         {
             new(InstrumentPresets.Blip, 0.000, 1174.7, 0.045, 0.9f),
             new(InstrumentPresets.Blip, 0.060, 1568.0, 0.050, 1.0f),
+        }),
+        // The start of a workout: a short "ready, go!" of two rising whistles over a thump.
+        new("exerGo", -4, new EffectNote[]
+        {
+            new(InstrumentPresets.Thump, 0.000, 80.0, 0.060, 0.7f),
+            new(InstrumentPresets.Blip, 0.000, 880.0, 0.070, 0.8f),
+            new(InstrumentPresets.Blip, 0.110, 1318.5, 0.060, 0.9f),
+            new(InstrumentPresets.Chime, 0.110, 1760.0, 0.140, 0.7f),
         }),
     };
 }

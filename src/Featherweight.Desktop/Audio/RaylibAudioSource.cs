@@ -13,6 +13,7 @@ internal sealed class RaylibAudioSource : IAudioSource, IDisposable
     private readonly float baseVolume;
     private readonly Dictionary<string, OneShotPool> pools = new();
     private readonly Dictionary<string, LoopingMusic> loops = new();
+    private readonly HashSet<string> warnedMissing = new(StringComparer.Ordinal);
     private LoopingMusic? playing;
     private bool mute;
 
@@ -43,6 +44,15 @@ internal sealed class RaylibAudioSource : IAudioSource, IDisposable
 
     public void PlayOneShot(string clip, float volumeScale)
     {
+        // A clip the bank does not have is a missing sound, never a reason to stop the game.
+        if (!bank.Contains(clip))
+        {
+            if (warnedMissing.Add(clip))
+            {
+                Console.Error.WriteLine($"featherweight: no sound named \"{clip}\"; playing nothing");
+            }
+            return;
+        }
         if (!pools.TryGetValue(clip, out var pool))
         {
             pool = new OneShotPool(sounds.Get(clip));
@@ -53,6 +63,14 @@ internal sealed class RaylibAudioSource : IAudioSource, IDisposable
 
     public void PlayMusic(string clip)
     {
+        if (!bank.Contains(clip))
+        {
+            if (warnedMissing.Add(clip))
+            {
+                Console.Error.WriteLine($"featherweight: no music named \"{clip}\"; playing nothing");
+            }
+            return;
+        }
         if (!loops.TryGetValue(clip, out var loop))
         {
             loop = new LoopingMusic(bank.Get(clip));

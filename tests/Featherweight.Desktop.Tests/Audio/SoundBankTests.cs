@@ -14,6 +14,7 @@ public sealed class SoundBankTests : IClassFixture<SoundBankFixture>
         "buttonGetDumbbellSound",
         "eatSound",
         "buttonAdsPushSound",
+        "exerGo",
     };
 
     private static readonly string[] GameLoopNames =

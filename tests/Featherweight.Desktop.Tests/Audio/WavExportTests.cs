@@ -32,7 +32,8 @@ public sealed class WavExportTests : IDisposable
         var paths = SoundExport.WriteAll(dir);
         var bank = new SoundBank();
         string[] expected = SoundBank.AllNames.Select(n => n + ".wav").Order().ToArray();
-        Assert.Equal(14, expected.Length);
+        // Nine effects (the eight buttons and rewards, and the workout start) and six music loops.
+        Assert.Equal(15, expected.Length);
         Assert.Equal(expected, Directory.GetFiles(dir).Select(Path.GetFileName).Order());
         Assert.Equal(expected, paths.Select(Path.GetFileName).Order());
         foreach (string name in SoundBank.AllNames)
