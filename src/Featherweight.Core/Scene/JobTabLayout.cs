@@ -46,7 +46,8 @@ internal static class JobTabLayout
         var a = s.Alba;
         var card = UiKit.Card(content, "MainScene.jobHeader", new Rect(12, RowGap, content.Rect.W - 24, HeaderHeight), Palette.SoftPink);
         UiKit.Icon(card, "MainScene.jobHeaderIcon", new Rect(24, 27, 96, 96), "icon.tap");
-        a.totalRewardTxt = UiKit.Text(card, "AlbaManager.totalRewardTxt", new Rect(136, 0, 550, HeaderHeight), "", 52, TextAlign.Left, Palette.GoldRim);
+        // One line, clear of the skill marks: a large total shrinks instead of wrapping.
+        a.totalRewardTxt = UiKit.Text(card, "AlbaManager.totalRewardTxt", new Rect(136, (HeaderHeight - 84) / 2, 528, 84), "", 52, TextAlign.Left, Palette.GoldRim);
         a.totalRewardTxt.Bold = true;
 
         a.albaSkillImg_1 = SkillMark(card, "AlbaManager.albaSkillImg_1", 14, "skill.autotap", out a.albaTimeSlider_1, "AlbaManager.albaTimeSlider_1");

@@ -135,7 +135,8 @@ public static class UiKit
     {
         const float w = 236, h = 126;
         var b = Primary(row, name, new Rect(row.Rect.W - 20 - w, (row.Rect.H - h) / 2, w, h), onClick, price, null, 34);
-        price.Rect = new Rect(64, 0, w - 72, h);
+        // A one-line box: a long price ("1억5000만원") shrinks to fit rather than breaking in two.
+        price.Rect = new Rect(72, (h - 60) / 2, w - 82, 60);
         Icon(b, iconName, new Rect(12, (h - 56) / 2, 56, 56), currencyArt);
         return b;
     }
