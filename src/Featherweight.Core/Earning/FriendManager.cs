@@ -39,6 +39,8 @@ public sealed partial class FriendManager : IStart, IUpdate
     public Element[] friendsPanel = null!;
     public Element[] friendButtons = null!;
     public Element storyPanel = null!;
+
+    private readonly Queue<int> dueStories = new();
     public Element[] friendStroies = null!;
     public Element newImage = null!;
     public Element rewardNoticePanel = null!;
@@ -203,8 +205,7 @@ public sealed partial class FriendManager : IStart, IUpdate
     public void ButtonFriendStory(int num)
     {
         soundMgr.AdsButtonPushSoundOn();
-        storyPanel.SetActive(true);
-        friendStroies[num].SetActive(true);
+        ShowStory(num);
     }
 
     public void ButtonFriendConfirm(int num)
@@ -212,15 +213,42 @@ public sealed partial class FriendManager : IStart, IUpdate
         soundMgr.AdsButtonPushSoundOn();
         ctx.Store.SetInt(StoryKeys[num], 1);
         friendStroies[num].SetActive(false);
+        // Stories due at the same time come one after another, never drawn over each other.
+        while (dueStories.TryDequeue(out int next))
+        {
+            if (!ctx.Store.HasKey(StoryKeys[next]))
+            {
+                friendStroies[next].SetActive(true);
+                return;
+            }
+        }
         storyPanel.SetActive(false);
+    }
+
+    private void ShowStory(int num)
+    {
+        for (int i = 0; i < friendStroies.Length; i++)
+        {
+            friendStroies[i].SetActive(i == num);
+        }
+        storyPanel.SetActive(true);
     }
 
     private void GetFriend(int num)
     {
         if (!ctx.Store.HasKey(StoryKeys[num]))
         {
-            storyPanel.SetActive(true);
-            friendStroies[num].SetActive(true);
+            if (storyPanel.Active && !friendStroies[num].Active)
+            {
+                if (!dueStories.Contains(num))
+                {
+                    dueStories.Enqueue(num);
+                }
+            }
+            else
+            {
+                ShowStory(num);
+            }
         }
         if (!friends[num].Active)
         {

@@ -37,6 +37,28 @@ public class FriendStoryTests
     }
 
     [Fact]
+    public void Two_stories_due_at_one_launch_come_one_after_the_other_never_on_top_of_each_other()
+    {
+        var t = TestGame.English(s =>
+        {
+            s.SetInt("PlayerFriendLevel0", 1);
+            s.SetInt("PlayerFriendLevel1", 1);
+        });
+        Assert.True(t.Shown("FriendManager.friendStroies[0]"));
+        Assert.False(t.Shown("FriendManager.friendStroies[1]"));
+
+        t.Press("FriendManager.ButtonFriendConfirm(0)");
+        Assert.True(t.Shown("FriendManager.storyPanel"));
+        Assert.False(t.Shown("FriendManager.friendStroies[0]"));
+        Assert.True(t.Shown("FriendManager.friendStroies[1]"));
+
+        t.Press("FriendManager.ButtonFriendConfirm(1)");
+        Assert.False(t.Shown("FriendManager.storyPanel"));
+        Assert.Equal(1, t.Store.GetInt("ShowFriendStory0"));
+        Assert.Equal(1, t.Store.GetInt("ShowFriendStory1"));
+    }
+
+    [Fact]
     public void The_story_button_opens_a_seen_story_again()
     {
         var t = TestGame.English(s =>
