@@ -37,6 +37,10 @@ public sealed partial class FashionManager : IStart
     public Element[] lockPanels = null!;
     public Element[] lockTxt = null!;
     public Element normalLockPanel = null!;
+
+    /// <summary>The closet list, and where each body's outfits begin in it, so it opens at the player's own.</summary>
+    public ScrollView closetList = null!;
+    public float[] bodySectionTops = new float[FashionTable.BodyCount];
     public Element newImage = null!;
     public Button[] itemBuyButton = null!;
     public Element[] itemWearButton = null!;
@@ -62,11 +66,21 @@ public sealed partial class FashionManager : IStart
     public void Start()
     {
         CheckBodyState();
+        ShowOwnSection();
         CheckFashionItem();
         missionMgr.SetMissionData(3);
         // The interval is drawn once per scene, so the heroine keeps one rhythm until the next load.
         float interval = ctx.Random.Range(IdleMinInterval, IdleMaxInterval);
         ctx.Scheduler.Repeat(ChangeAnim, IdleFirstDelay, interval);
+    }
+
+    // The muscle and sexy outfits sit below a tall cover of the ordinary ones: open the list at the player's.
+    private void ShowOwnSection()
+    {
+        if (pState is >= 0 and < FashionTable.BodyCount)
+        {
+            closetList.ScrollTo(bodySectionTops[pState]);
+        }
     }
 
     private void ChangeAnim()

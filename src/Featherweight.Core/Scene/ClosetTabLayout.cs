@@ -39,17 +39,24 @@ internal static class ClosetTabLayout
         y = DefaultRow(s, content, 0, y, -1);
         for (int i = 0; i <= 14; i++)
         {
+            int body = FashionTable.Outfits[i].Body;
+            if (body > 0 && f.bodySectionTops[body] == 0)
+            {
+                f.bodySectionTops[body] = y - Gap;
+            }
             y = OutfitRow(s, content, i, y, i);
         }
         float ordinaryBottom = y - Gap;
 
         y += Gap;
+        f.bodySectionTops[3] = y - Gap;
         y = DefaultRow(s, content, 20, y, 15);
         for (int i = 15; i <= 17; i++)
         {
             y = OutfitRow(s, content, i, y, i + 1);
         }
         y += Gap;
+        f.bodySectionTops[4] = y - Gap;
         y = DefaultRow(s, content, 30, y, 19);
         for (int i = 18; i <= 20; i++)
         {
@@ -58,6 +65,7 @@ internal static class ClosetTabLayout
 
         f.normalLockPanel = NormalCover(s, content, ordinaryTop, ordinaryBottom);
         list.FitContent();
+        f.closetList = list;
     }
 
     private static float SalonButton(MainScene s, Element content, float y)
