@@ -41,6 +41,9 @@ public sealed partial class FashionManager : IStart
     /// <summary>The closet list, and where each body's outfits begin in it, so it opens at the player's own.</summary>
     public ScrollView closetList = null!;
     public float[] bodySectionTops = new float[FashionTable.BodyCount];
+
+    /// <summary>Each outfit row's charm caption and its charm, written in the counters' format once the language is known.</summary>
+    public readonly List<(Label Label, int Charm)> charmCaptions = new();
     public Element newImage = null!;
     public Button[] itemBuyButton = null!;
     public Element[] itemWearButton = null!;
@@ -67,6 +70,10 @@ public sealed partial class FashionManager : IStart
     {
         CheckBodyState();
         ShowOwnSection();
+        foreach (var (label, charm) in charmCaptions)
+        {
+            label.Text = charm < 10000 ? charm.ToString(System.Globalization.CultureInfo.InvariantCulture) : dataMgr.ChangeNumber(charm);
+        }
         CheckFashionItem();
         missionMgr.SetMissionData(3);
         // The interval is drawn once per scene, so the heroine keeps one rhythm until the next load.

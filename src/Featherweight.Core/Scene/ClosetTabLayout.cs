@@ -78,7 +78,7 @@ internal static class ClosetTabLayout
         return y + 120 + Gap;
     }
 
-    private static Element Row(Element content, int number, float y)
+    private static Element Row(MainScene s, Element content, int number, float y)
     {
         string n = number.ToString(CultureInfo.InvariantCulture);
         var row = UiKit.Row(content, $"MainScene.outfitRow[{n}]", 0, "icon.outfit." + n);
@@ -86,7 +86,9 @@ internal static class ClosetTabLayout
         FashionTable.TryCharm(number, out int charm);
         var pill = row.Add(new Element($"MainScene.outfitCharmPill[{n}]", new Rect(156, 46, 260, 68)) { Fill = Palette.SoftPink, CornerRadius = 34 });
         UiKit.Icon(pill, $"MainScene.outfitCharmIcon[{n}]", new Rect(10, 6, 56, 56), "icon.charm");
-        UiKit.Text(pill, $"MainScene.outfitCharm[{n}]", new Rect(72, 0, 176, 68), charm.ToString(CultureInfo.InvariantCulture), 40, TextAlign.Left, Palette.Charm).Bold = true;
+        var charmTxt = UiKit.Text(pill, $"MainScene.outfitCharm[{n}]", new Rect(72, 0, 176, 68), charm.ToString(CultureInfo.InvariantCulture), 40, TextAlign.Left, Palette.Charm);
+        charmTxt.Bold = true;
+        s.Fashion.charmCaptions.Add((charmTxt, charm));
         return row;
     }
 
@@ -94,7 +96,7 @@ internal static class ClosetTabLayout
     {
         var f = s.Fashion;
         int number = FashionTable.Outfits[i].Number;
-        var row = Row(content, number, y);
+        var row = Row(s, content, number, y);
 
         var buy = UiKit.Primary(row, $"FashionManager.itemBuyButton[{i}]", ButtonRect, () => f.ButtonBuyFashion(number));
         buy.Aliases.Add($"FashionManager.ButtonBuyFashion({number})");
@@ -120,7 +122,7 @@ internal static class ClosetTabLayout
     // The default outfits are never sold: their rows only put them back on.
     private static float DefaultRow(MainScene s, Element content, int number, float y, int panel)
     {
-        var row = Row(content, number, y);
+        var row = Row(s, content, number, y);
         string name = $"FashionManager.ButtonWearFashion({number})";
         // The wear captions after the 21 sold outfits belong to the defaults 0, 20 and 30, in that order.
         var caption = s.Local.fashionWearTxts[number switch { 0 => 21, 20 => 22, _ => 23 }];

@@ -28,4 +28,15 @@ public class ClosetScrollTests
         t.Press("UIManager.ButtonContents(3)");
         Assert.True(InView(t, firstOwnRow), firstOwnRow + " is out of view");
     }
+
+    [Theory]
+    [InlineData(1, "MainScene.outfitCharm[12]", "4500")]
+    [InlineData(1, "MainScene.outfitCharm[15]", "1만5000")]
+    [InlineData(2, "MainScene.outfitCharm[15]", "1b5000")]
+    [InlineData(3, "MainScene.outfitCharm[33]", "6b5000")]
+    public void Outfit_charm_is_written_as_the_charm_counter_writes_it(int language, string label, string shown)
+    {
+        var t = TestGame.English(s => s.SetInt("PlayerLanguage", language));
+        Assert.Equal(shown, t.Text(label));
+    }
 }
