@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Featherweight.Desktop.Simulation;
 using Featherweight.Desktop.Storage;
 using Featherweight.Earning;
 using Featherweight.Platform;
@@ -35,7 +36,7 @@ public class TapBenchmarks
     {
         folder = Directory.CreateTempSubdirectory("featherweight-tap-").FullName;
         store = Store == "sqlite" ? new SqlitePrefStore(Path.Combine(folder, "save.db")) : new MemoryPrefStore();
-        SeedBusiestSave(store);
+        BusiestSave.Seed(store);
         game = new Game(new GameServices
         {
             Store = store,
@@ -73,41 +74,5 @@ public class TapBenchmarks
     {
         alba.AddAlbaGold();
         game.Tick(FrameSeconds);
-    }
-
-    private static void SeedBusiestSave(IPrefStore s)
-    {
-        s.SetInt("Test_1118_4", 1);
-        s.SetInt("PlayerLanguage", 1);
-        s.SetString("PlayerGold", "1234567890123456");
-        s.SetString("PlayerHealth", "98765432109876");
-        s.SetInt("PlayerCharm", 52_000);
-        s.SetInt("PlayerDumbbell", 150);
-        s.SetInt("PlayerWeight", 50);
-        s.SetInt("PlayerKcal", 30_000);
-        s.SetInt("PlayerMomLevel", 12);
-        s.SetInt("PlayerBodyState", 3);
-        s.SetInt("PlayerMuscleBody", 1);
-        s.SetInt("PlayerSexyBody", 0);
-        for (int i = 0; i < 10; i++)
-        {
-            s.SetInt("PlayerAlbaLevel" + i, 5 + i % 4);
-        }
-        for (int i = 0; i < 8; i++)
-        {
-            s.SetInt("PlayerMealLevel" + i, 10);
-        }
-        for (int i = 0; i < 20; i++)
-        {
-            s.SetInt("PlayerExerLevel" + i, 8);
-        }
-        for (int i = 0; i < 5; i++)
-        {
-            s.SetInt("PlayerFriendLevel" + i, 20);
-            s.SetInt("ShowFriendStory" + i, 1);
-            s.SetInt("PlayerMissionLevel" + i, 3);
-        }
-        s.SetInt("PlayerTutoText", 1);
-        s.Flush();
     }
 }
