@@ -154,7 +154,7 @@ public sealed partial class AlbaManager : IUpdate
         {
             return;
         }
-        dataMgr.SetGold(AddCapped(dataMgr.gold, TapAmount()));
+        dataMgr.SetGold(Counts.Add(dataMgr.gold, TapAmount()));
         ctx.Scheduler.Start(ShowGoldText());
     }
 
@@ -227,7 +227,7 @@ public sealed partial class AlbaManager : IUpdate
         }
     }
 
-    private ulong TapAmount() => albaSkill_2 ? totalAlbaReward * 2 : totalAlbaReward;
+    private ulong TapAmount() => albaSkill_2 ? Counts.Times(totalAlbaReward, 2) : totalAlbaReward;
 
     private IEnumerator<float> ShowGoldText()
     {
@@ -325,13 +325,6 @@ public sealed partial class AlbaManager : IUpdate
     // A saved level outside 0..10 cannot come from the game; it is priced as the nearest real level
     // rather than read past the table.
     private int TableLevel(int job) => Math.Clamp(albaLv[job], 0, AlbaTable.MaxLevel);
-
-    // Gold held at its maximum stays there instead of wrapping round to almost nothing.
-    private static ulong AddCapped(ulong gold, ulong add)
-    {
-        ulong sum = gold + add;
-        return sum < gold ? ulong.MaxValue : sum;
-    }
 
     private void ShowBadge()
     {

@@ -317,19 +317,12 @@ public sealed partial class FriendManager : IStart, IUpdate
         rewardNoticePanel.SetActive(true);
         yield return 2f;
         rewardNoticePanel.SetActive(false);
-        dataMgr.SetDumbbell(dataMgr.GetDumbbell() + num);
+        dataMgr.SetDumbbell(Counts.Add(dataMgr.GetDumbbell(), num));
     }
 
-    private void AddGold() => dataMgr.SetGold(SaturatingAdd(dataMgr.GetGold(), autoGoldReward));
+    private void AddGold() => dataMgr.SetGold(Counts.Add(dataMgr.GetGold(), autoGoldReward));
 
-    private void AddHealth() => dataMgr.SetHealth(SaturatingAdd(dataMgr.GetHealth(), autoHealthReward));
-
-    // Gold can stand at the largest count (the mom card pays that much at its top levels); a payment must not wrap it round.
-    private static ulong SaturatingAdd(ulong a, int b)
-    {
-        ulong add = b > 0 ? (ulong)b : 0UL;
-        return a > ulong.MaxValue - add ? ulong.MaxValue : a + add;
-    }
+    private void AddHealth() => dataMgr.SetHealth(Counts.Add(dataMgr.GetHealth(), autoHealthReward));
 
     private void ReadTable(int num, int lv)
     {

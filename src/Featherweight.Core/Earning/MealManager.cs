@@ -225,10 +225,10 @@ public sealed partial class MealManager : IStart, IUpdate
         int amount = mealReward[num];
         if (mealSkill)
         {
-            amount *= 2;
+            amount = Counts.Add(amount, amount);
         }
         ctx.Scheduler.Start(PlayHealthAnim(amount));
-        dataMgr.SetHealth(health + (ulong)amount);
+        dataMgr.SetHealth(Counts.Add(health, amount));
         // A frame that overshoots the cycle does not carry its remainder into the next one.
         mealTimeSlider[num].Value = mealTimeLeft[num];
     }

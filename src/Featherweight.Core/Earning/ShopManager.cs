@@ -95,7 +95,7 @@ public sealed partial class ShopManager
         switch (num)
         {
             case 0:
-                dataMgr.SetGold(SaturatingAdd(dataMgr.GetGold(), bonusGold));
+                dataMgr.SetGold(Counts.Add(dataMgr.GetGold(), bonusGold));
                 dataMgr.SetMomCardLevel(dataMgr.GetMomCardLevel() + 1);
                 break;
             case 1: albaMgr.AddAlbaSkill(1); break;
@@ -125,10 +125,10 @@ public sealed partial class ShopManager
         ulong previous = 0, current = 1;
         for (int i = 2; i <= n; i++)
         {
-            ulong next = previous + current;
-            if (next < current)
+            ulong next = Counts.Add(previous, current);
+            if (next == ulong.MaxValue)
             {
-                return ulong.MaxValue;
+                return next;
             }
             previous = current;
             current = next;
@@ -146,8 +146,7 @@ public sealed partial class ShopManager
         {
             return ShopTable.FirstPayments[level - 1];
         }
-        ulong fibo = FiboResult(level);
-        return fibo > ulong.MaxValue / ShopTable.FiboUnit ? ulong.MaxValue : fibo * ShopTable.FiboUnit;
+        return Counts.Times(FiboResult(level), ShopTable.FiboUnit);
     }
 
     private void WriteMomCard(int level, ulong step)
@@ -175,7 +174,4 @@ public sealed partial class ShopManager
                 break;
         }
     }
-
-    /// <summary>Gold held at the largest count instead of wrapping round, once the card pays that much.</summary>
-    public static ulong SaturatingAdd(ulong a, ulong b) => a > ulong.MaxValue - b ? ulong.MaxValue : a + b;
 }

@@ -53,7 +53,7 @@ public sealed partial class MissionManager
     public void ButtonClearMission(int num)
     {
         soundMgr.GetDumbbellSoundOn();
-        dataMgr.SetDumbbell(dataMgr.GetDumbbell() + rewardDumbbell[num]);
+        dataMgr.SetDumbbell(Counts.Add(dataMgr.GetDumbbell(), rewardDumbbell[num]));
         missionLv[num]++;
         dataMgr.SetMissionLevel(num, missionLv[num]);
         SetMissionData(num);

@@ -63,7 +63,7 @@ public sealed partial class ReelManager : IStart
         rewardNoticePanel.SetActive(true);
         yield return RewardNoticeText.NoticeSeconds;
         rewardNoticePanel.SetActive(false);
-        int pDumbell = dataMgr.GetDumbbell() + num;
+        int pDumbell = Counts.Add(dataMgr.GetDumbbell(), num);
         dataMgr.SetDumbbell(pDumbell);
         soundMgr.GetDumbbellSoundOn();
     }

@@ -71,7 +71,7 @@ public sealed partial class RewardAdsManager
         yield return RewardNoticeText.NoticeSeconds;
         rewardNoticePanel.SetActive(false);
         // Read after the wait, so dumbbells gained meanwhile are kept.
-        int pDumbell = dataMgr.GetDumbbell() + num;
+        int pDumbell = Counts.Add(dataMgr.GetDumbbell(), num);
         dataMgr.SetDumbbell(pDumbell);
         adsButton.Interactable = true;
     }

@@ -194,24 +194,15 @@ public sealed partial class DataManager : IAwake, IStart, IUpdate, IQuitHandler
         }
         double g = friendLv[0] >= 1 ? m * friendLv[0] * 1000 : m * 100;
         double h = friendLv[1] >= 1 ? m * friendLv[1] * 100 : m * 10;
-        ulong addGold = ToCount(g);
-        ulong addHealth = ToCount(h);
+        ulong addGold = Counts.FromDouble(g);
+        ulong addHealth = Counts.FromDouble(h);
         addGoldTxt.Text = ChangeNumber(addGold);
         addHealthTxt.Text = ChangeNumber(addHealth);
         noticePanel.SetActive(true);
-        gold = AddCapped(gold, addGold);
-        health = AddCapped(health, addHealth);
+        gold = Counts.Add(gold, addGold);
+        health = Counts.Add(health, addHealth);
         SetGold(gold);
         SetHealth(health);
-    }
-
-    private static ulong ToCount(double v) => v >= 18446744073709551615.0 ? ulong.MaxValue : (ulong)v;
-
-    // A counter held at its maximum (an oversized save) stays there rather than wrapping round to almost nothing.
-    private static ulong AddCapped(ulong count, ulong add)
-    {
-        ulong sum = count + add;
-        return sum < count ? ulong.MaxValue : sum;
     }
 
     public void Update(float dt)

@@ -87,6 +87,23 @@ public class FriendHelpTests
     }
 
     [Fact]
+    public void The_gift_on_the_largest_dumbbell_count_holds_it_there_instead_of_wrapping()
+    {
+        var t = LanguagePlayers.Returning(LanguagePlayers.English, s =>
+        {
+            s.SetInt("PlayerFriendLevel4", 3);
+            s.SetInt("ShowFriendStory4", 1);
+            s.SetInt("PlayerDumbbell", int.MaxValue);
+        });
+        t.Wait(300);
+        t.Press("FriendManager.ButtonGetDumbbell");
+        t.Wait(2.1);
+
+        Assert.Equal(int.MaxValue, t.Main.Data.GetDumbbell());
+        Assert.Equal(int.MaxValue, t.Store.GetInt("PlayerDumbbell"));
+    }
+
+    [Fact]
     public void A_frame_longer_than_the_last_second_still_opens_the_gift()
     {
         var t = WithFriend(4, 1);

@@ -161,6 +161,18 @@ public class MealTests
     }
 
     [Fact]
+    public void A_meal_cycle_on_health_near_the_largest_count_holds_it_there_instead_of_wrapping()
+    {
+        var t = WithMeals(0, (0, 19));
+        t.Main.Data.SetHealth(18446744073709551610UL);
+
+        t.FramesUntilHealthChanges();
+
+        Assert.Equal(ulong.MaxValue, t.Main.Data.GetHealth());
+        Assert.Equal("18446744073709551615", t.Store.GetString("PlayerHealth"));
+    }
+
+    [Fact]
     public void The_meal_skill_doubles_every_cycle_for_thirty_seconds()
     {
         var t = WithMeals(0, (0, 19));
