@@ -159,15 +159,35 @@ public sealed partial class DataManager : IAwake, IStart, IUpdate, IQuitHandler
             return;
         }
         var now = ctx.LocalNow;
-        DateTime then = default;
-        bool readable = long.TryParse(Store.GetString(SaveKeys.SaveTime), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long code)
-            && DateCode.TryDecodeLocal(code, ctx.Clock.Zone, out then);
+        var then = LatestMomentSeen();
         Store.SetInt(SaveKeys.CheckTime, 0);
+        // The launch is now the latest moment seen, so a clock set back before the quit cannot pay this time again.
+        RememberMoment(then);
         // An unreadable quit time pays nothing: there is no interval to measure.
-        if (readable)
+        if (then is { } t)
         {
-            CalculateTime(now - then);
+            CalculateTime(now - t);
         }
+    }
+
+    /// <summary>
+    /// The latest moment the game has seen, as "SaveTime" holds it (local); null when it holds none.
+    /// Quits and paid launches only ever move it on, so the time away is never counted twice.
+    /// </summary>
+    private DateTime? LatestMomentSeen() =>
+        long.TryParse(Store.GetString(SaveKeys.SaveTime), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long code)
+        && DateCode.TryDecodeLocal(code, ctx.Clock.Zone, out var then)
+            ? then
+            : null;
+
+    // A clock set back leaves the later moment in place: the time from there to now was never away.
+    private void RememberMoment(DateTime? seen)
+    {
+        if (seen is { } t && t > ctx.LocalNow)
+        {
+            return;
+        }
+        Store.SetString(SaveKeys.SaveTime, DateCode.EncodeLocal(ctx.Clock.UtcNow).ToString(CultureInfo.InvariantCulture));
     }
 
     public void CalculateTime(TimeSpan tInterval)
@@ -216,7 +236,7 @@ public sealed partial class DataManager : IAwake, IStart, IUpdate, IQuitHandler
 
     public void OnApplicationQuit()
     {
-        Store.SetString(SaveKeys.SaveTime, DateCode.EncodeLocal(ctx.Clock.UtcNow).ToString(CultureInfo.InvariantCulture));
+        RememberMoment(LatestMomentSeen());
         Store.SetInt(SaveKeys.CheckTime, 1);
     }
 

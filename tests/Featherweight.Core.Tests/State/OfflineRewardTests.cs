@@ -6,49 +6,38 @@ public class OfflineRewardTests
 {
     private static (ulong Gold, ulong Health) Counts(TestGame t) => (t.Main.Data.GetGold(), t.Main.Data.GetHealth());
 
-    [Fact]
-    public void Ninety_minutes_away_with_the_first_friend_at_level_3_pays_from_that_friend()
+    public static readonly TheoryData<string, double, ulong, ulong, string, string> Payments = new()
     {
-        var t = TestGame.English(s => s.SetInt("PlayerFriendLevel0", 3));
+        // Friend levels, minutes away, gold and health paid, and the notice's two amounts.
+        { "PlayerFriendLevel0=3", 90, 270_000, 900, "27b", "900" },
+        { "", 2.5, 250, 25, "250", "25" },
+        { "PlayerFriendLevel1=2", 10, 1_000, 2_000, "1000", "2000" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Payments))]
+    public void The_time_away_pays_by_the_minute_at_the_first_two_friends_levels(string friends, double minutes, ulong addGold, ulong addHealth, string goldShown, string healthShown)
+    {
+        var t = TestGame.English(s =>
+        {
+            if (friends.Split('=') is [var key, var level])
+            {
+                s.SetInt(key, int.Parse(level, System.Globalization.CultureInfo.InvariantCulture));
+            }
+        });
         var (gold, health) = Counts(t);
 
-        t.QuitAndReturnAfter(TimeSpan.FromMinutes(90));
+        t.QuitAndReturnAfter(TimeSpan.FromMinutes(minutes));
 
-        Assert.Equal(gold + 270_000, t.Main.Data.GetGold());
-        Assert.Equal(health + 900, t.Main.Data.GetHealth());
+        Assert.Equal(gold + addGold, t.Main.Data.GetGold());
+        Assert.Equal(health + addHealth, t.Main.Data.GetHealth());
         Assert.True(t.Shown("DataManager.noticePanel"));
-        Assert.Equal("27b", t.Text("DataManager.addGoldTxt"));
-        Assert.Equal("900", t.Text("DataManager.addHealthTxt"));
+        Assert.Equal(goldShown, t.Text("DataManager.addGoldTxt"));
+        Assert.Equal(healthShown, t.Text("DataManager.addHealthTxt"));
         Assert.Equal("Good to see you!\nWhile you were resting,\nthe others gave you strength!", t.Text("DataManager.noticeTxt"));
         Assert.Equal("Thanks!", t.Text("DataManager.nConfirmTxt"));
-        Assert.Equal((gold + 270_000).ToString(System.Globalization.CultureInfo.InvariantCulture), t.Store.GetString("PlayerGold"));
+        Assert.Equal((gold + addGold).ToString(System.Globalization.CultureInfo.InvariantCulture), t.Store.GetString("PlayerGold"));
         Assert.Equal(0, t.Store.GetInt("CheckTime"));
-    }
-
-    [Fact]
-    public void Two_and_a_half_minutes_without_friends_pay_the_base_rates_with_their_fraction()
-    {
-        var t = TestGame.English();
-        var (gold, health) = Counts(t);
-
-        t.QuitAndReturnAfter(TimeSpan.FromMinutes(2.5));
-
-        Assert.Equal(gold + 250, t.Main.Data.GetGold());
-        Assert.Equal(health + 25, t.Main.Data.GetHealth());
-        Assert.Equal("250", t.Text("DataManager.addGoldTxt"));
-        Assert.Equal("25", t.Text("DataManager.addHealthTxt"));
-    }
-
-    [Fact]
-    public void The_second_friend_pays_the_health_by_its_level()
-    {
-        var t = TestGame.English(s => s.SetInt("PlayerFriendLevel1", 2));
-        var (gold, health) = Counts(t);
-
-        t.QuitAndReturnAfter(TimeSpan.FromMinutes(10));
-
-        Assert.Equal(gold + 1_000, t.Main.Data.GetGold());
-        Assert.Equal(health + 2_000, t.Main.Data.GetHealth());
     }
 
     [Fact]
@@ -77,6 +66,24 @@ public class OfflineRewardTests
         Assert.Equal((gold, health), Counts(t));
         Assert.False(t.Shown("DataManager.noticePanel"));
         Assert.Equal(0, t.Store.GetInt("CheckTime"));
+    }
+
+    [Fact]
+    public void A_clock_set_back_and_then_right_pays_only_the_time_since_the_latest_moment_seen()
+    {
+        var t = TestGame.English();
+        var (gold, _) = Counts(t);
+
+        for (int cycle = 0; cycle < 3; cycle++)
+        {
+            // A day back, a second's play and a quit; then the clock right, five minutes after the last launch.
+            t.QuitAndReturnAfter(TimeSpan.FromDays(-1));
+            t.Wait(1);
+            t.QuitAndReturnAfter(TimeSpan.FromDays(1) + TimeSpan.FromMinutes(5) - TimeSpan.FromSeconds(1));
+        }
+
+        Assert.Equal(gold + 3 * 500, t.Main.Data.GetGold());
+        Assert.Equal("500", t.Text("DataManager.addGoldTxt"));
     }
 
     [Fact]

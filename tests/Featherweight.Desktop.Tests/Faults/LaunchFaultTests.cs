@@ -39,18 +39,43 @@ public sealed class LaunchFaultTests : IDisposable
     }
 
     [Fact]
-    public void AClockSetBackThenForwardPaysFromTheLatestQuitOnly()
+    public void AClockSetBackAndThenRightPaysOnlyTheTimeSinceTheLatestMomentTheGameSaw()
+    {
+        var quit = MakeSave();
+        var notice = "dump DataManager.noticePanel\ndump DataManager.addGoldTxt\n";
+
+        // Three cycles of a day back, launch and quit, then the clock right and a launch ten minutes on.
+        var runs = new List<(int Exit, IReadOnlyList<string> Lines, string Errors)>();
+        for (int cycle = 0; cycle < 3; cycle++)
+        {
+            var right = quit.AddMinutes(10 * (cycle + 1));
+            runs.Add(Launch(right.AddDays(-1), "dump DataManager.noticePanel\nwait 1\n"));
+            runs.Add(Launch(right, notice));
+        }
+
+        Assert.All(runs, run => Assert.True(run.Exit == 0, run.Errors));
+        for (int cycle = 0; cycle < 3; cycle++)
+        {
+            Assert.Equal(new[] { "DataManager.noticePanel = hidden" }, runs[2 * cycle].Lines);
+            // Ten minutes at 100 gold a minute without the first friend (the first less the quarter second of taps).
+            Assert.Equal("DataManager.noticePanel = shown", runs[2 * cycle + 1].Lines[0]);
+            Assert.StartsWith($"DataManager.addGoldTxt = \"{(cycle == 0 ? 999 : 1000)}\"", runs[2 * cycle + 1].Lines[1]);
+        }
+        Assert.Equal(StoreOpenOutcome.Opened, Open().Outcome);
+    }
+
+    [Fact]
+    public void AClockSetBackDuringPlayDoesNotPayAgainForTimeAlreadyPaid()
     {
         var quit = MakeSave();
 
-        var back = Launch(quit.AddHours(-3), "dump DataManager.noticePanel\n");
-        var forward = Launch(quit.AddHours(2), "dump DataManager.noticePanel\ndump DataManager.addGoldTxt\n");
+        var away = Launch(quit.AddDays(1), "dump DataManager.addGoldTxt\nclock -24h\nwait 1\n");
+        var back = Launch(quit.AddDays(1).AddMinutes(30), "dump DataManager.noticePanel\ndump DataManager.addGoldTxt\n");
 
-        Assert.Equal(new[] { "DataManager.noticePanel = hidden" }, back.Lines);
-        // Five hours since the quit under the clock set back, at 100 gold a minute without the first friend.
-        Assert.Equal("DataManager.noticePanel = shown", forward.Lines[0]);
-        Assert.StartsWith("DataManager.addGoldTxt = \"3b\"", forward.Lines[1]);
-        Assert.Equal(StoreOpenOutcome.Opened, Open().Outcome);
+        // A day away (less the quarter second of taps) pays 143,999 gold; half an hour later pays half an hour, not another day.
+        Assert.StartsWith("DataManager.addGoldTxt = \"14b3999\"", away.Lines[0]);
+        Assert.Equal("DataManager.noticePanel = shown", back.Lines[0]);
+        Assert.StartsWith("DataManager.addGoldTxt = \"3000\"", back.Lines[1]);
     }
 
     public static readonly TheoryData<string, string> BadSettings = new()
