@@ -29,11 +29,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var errors = Console.Error;
-        // Measuring modes with options of their own: the balance simulator and the frame benchmark.
-        if (args.Length > 0 && args[0] == Simulation.SimulateCommand.Option)
-        {
-            return Simulation.SimulateCommand.Run(args[1..], errors);
-        }
+        // A measuring mode with options of its own: the frame benchmark.
         if (args.Length > 0 && args[0] == FrameBenchmark.Option)
         {
             return FrameBenchmark.Run(args[1..], GlyphTexts, Console.Out, errors);

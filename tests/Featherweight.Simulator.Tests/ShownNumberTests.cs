@@ -1,7 +1,6 @@
-using Featherweight.Desktop.Simulation;
 using Featherweight.Tests.Fixtures;
 
-namespace Featherweight.Desktop.Tests.Simulation;
+namespace Featherweight.Simulator.Tests;
 
 public sealed class ShownNumberTests
 {

@@ -1,6 +1,6 @@
 using Spectre.Console;
 
-namespace Featherweight.Desktop.Simulation;
+namespace Featherweight.Simulator;
 
 /// <summary>Moves a progress bar to the share it is told (0 to 1), from whatever thread tells it.</summary>
 public sealed class SpectreProgress : IProgress<double>

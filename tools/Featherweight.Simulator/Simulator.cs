@@ -1,9 +1,8 @@
 using System.Diagnostics;
-using Featherweight.Desktop.Audio;
 using Featherweight.Platform;
 using Featherweight.Screens;
 
-namespace Featherweight.Desktop.Simulation;
+namespace Featherweight.Simulator;
 
 /// <summary>
 /// Plays the real game headless on the simulated clock, in frames of 1/60 s, with <see cref="KeenBot"/>

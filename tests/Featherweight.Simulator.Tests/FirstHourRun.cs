@@ -1,6 +1,4 @@
-using Featherweight.Desktop.Simulation;
-
-namespace Featherweight.Desktop.Tests.Simulation;
+namespace Featherweight.Simulator.Tests;
 
 /// <summary>The bot's first hour of play from a new player, shared by the tests that read it.</summary>
 public sealed class FirstHourRun

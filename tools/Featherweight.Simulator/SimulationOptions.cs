@@ -1,14 +1,13 @@
 using System.Globalization;
-using Featherweight.Desktop.Settings;
 
-namespace Featherweight.Desktop.Simulation;
+namespace Featherweight.Simulator;
 
 /// <summary>The settings of one simulated play-through.</summary>
 public sealed record SimulationOptions
 {
     public const string Usage =
         """
-        Usage: featherweight --simulate [options]
+        Usage: featherweight-simulator [options]
           --taps N           taps a second, on the job screen and in workouts (default 6)
           --strategy NAME    balanced (default) or cheapest: how the bot spends its gold
           --hours H          stop after this much play time at the latest (default 200)
@@ -26,7 +25,7 @@ public sealed record SimulationOptions
     public string ChartPath { get; init; } = "featherweight-simulation.png";
     public ulong Seed { get; init; } = 1;
 
-    /// <summary>Reads the options that follow --simulate.</summary>
+    /// <summary>Reads the command line.</summary>
     public static SimulationOptions Parse(IReadOnlyList<string> args)
     {
         var o = new SimulationOptions();
@@ -56,7 +55,7 @@ public sealed record SimulationOptions
                         ? s
                         : throw new UsageException("--seed needs a whole number"),
                 },
-                _ => throw new UsageException($"unknown option '{name}' for --simulate"),
+                _ => throw new UsageException($"unknown option '{name}'"),
             };
         }
         return o;

@@ -1,4 +1,4 @@
-namespace Featherweight.Desktop.Simulation;
+namespace Featherweight.Simulator;
 
 /// <summary>
 /// Reads a count back from what a label shows in English: groups of ten thousands marked "b", "c" and

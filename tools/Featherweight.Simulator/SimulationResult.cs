@@ -1,4 +1,4 @@
-namespace Featherweight.Desktop.Simulation;
+namespace Featherweight.Simulator;
 
 /// <summary>What one play-through reached, when, and how fast it ran.</summary>
 public sealed class SimulationResult

@@ -1,7 +1,7 @@
 using Featherweight.Platform;
 using Featherweight.Screens;
 
-namespace Featherweight.Desktop.Simulation;
+namespace Featherweight.Simulator;
 
 /// <summary>
 /// A keen player. It taps at a steady rate (the job screen, or the exercise scene during a workout) and,

@@ -1,17 +1,14 @@
 using System.Globalization;
-using Featherweight.Desktop.Settings;
 using Spectre.Console;
 
-namespace Featherweight.Desktop.Simulation;
+namespace Featherweight.Simulator;
 
 /// <summary>
-/// <c>featherweight --simulate [options]</c>: one play-through by the bot with a progress bar, then the
+/// <c>featherweight-simulator [options]</c>: one play-through by the bot with a progress bar, then the
 /// timeline, the speed of the simulation and the chart.
 /// </summary>
 public static class SimulateCommand
 {
-    public const string Option = "--simulate";
-
     /// <summary>Weights shown in the timeline: the first kilogram and every fifth.</summary>
     private static bool ShownWeight(string what) =>
         int.TryParse(what.Split(' ')[0], NumberStyles.None, CultureInfo.InvariantCulture, out int kg) && (kg == 98 || kg % 5 == 0);
@@ -30,7 +27,7 @@ public static class SimulateCommand
         }
         catch (UsageException e)
         {
-            errors.WriteLine($"featherweight: {e.Message}");
+            errors.WriteLine($"featherweight-simulator: {e.Message}");
             errors.Write(SimulationOptions.Usage);
             return 2;
         }
@@ -55,7 +52,7 @@ public static class SimulateCommand
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"featherweight: cannot write the chart '{options.ChartPath}': {e.Message}");
+            errors.WriteLine($"featherweight-simulator: cannot write the chart '{options.ChartPath}': {e.Message}");
             return 2;
         }
         return 0;

@@ -1,7 +1,6 @@
-using Featherweight.Desktop.Simulation;
 using Featherweight.Platform;
 
-namespace Featherweight.Desktop.Tests.Simulation;
+namespace Featherweight.Simulator.Tests;
 
 public sealed class SimulatorTests : IClassFixture<FirstHourRun>
 {
@@ -56,8 +55,8 @@ public sealed class SimulatorTests : IClassFixture<FirstHourRun>
         }
     }
 
-    // The 10,000-times target is for the Release build over the whole journey (`--simulate`, in the
-    // README); tests run a Debug build, about a third as fast, so this guards against a collapse.
+    // The 10,000-times target is for the Release build over the whole journey (the simulator's command in
+    // the README); tests run a Debug build, about a third as fast, so this guards against a collapse.
     [Fact]
     public void Runs_thousands_of_times_faster_than_real_time_even_in_a_debug_build()
     {

@@ -1,7 +1,4 @@
-using Featherweight.Desktop.Settings;
-using Featherweight.Desktop.Simulation;
-
-namespace Featherweight.Desktop.Tests.Simulation;
+namespace Featherweight.Simulator.Tests;
 
 public sealed class SimulationOptionsTests
 {

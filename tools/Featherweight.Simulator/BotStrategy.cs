@@ -1,4 +1,4 @@
-namespace Featherweight.Desktop.Simulation;
+namespace Featherweight.Simulator;
 
 /// <summary>How the bot spends its gold.</summary>
 public enum BotStrategy

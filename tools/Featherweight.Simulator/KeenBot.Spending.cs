@@ -1,6 +1,6 @@
 using Featherweight.Platform;
 
-namespace Featherweight.Desktop.Simulation;
+namespace Featherweight.Simulator;
 
 public sealed partial class KeenBot
 {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using ScottPlot;
 
-namespace Featherweight.Desktop.Simulation;
+namespace Featherweight.Simulator;
 
 /// <summary>
 /// The chart of a play-through: weight on the left axis, gold and health on the right axis in powers of

@@ -1,4 +1,4 @@
-namespace Featherweight.Desktop.Simulation;
+namespace Featherweight.Simulator;
 
 public enum MilestoneKind
 {
