@@ -64,8 +64,10 @@ internal static class Bottoms
                 Pockets(ctx, pose, c);
                 break;
             case BottomCut.SportShorts:
-                Trousers(ctx, pose, c, pattern, waist + 6, 0.2f, 5, 8);
-                Garments.Band(ctx, pose, waist + 4, 9, 5, ArtContext.Shade(c, 0.08f));
+                // Worn low on the muscle type, under her abs.
+                float low = pose.Build.Muscled ? 20 : 0;
+                Trousers(ctx, pose, c, pattern, waist + 6 + low, 0.2f, 5, 8);
+                Garments.Band(ctx, pose, waist + 4 + low, 9, 5, ArtContext.Shade(c, 0.08f));
                 break;
             case BottomCut.PencilSkirt:
                 Skirt(ctx, pose, c, pattern, waist - 6, Garments.LegY(pose, 0.5f), 3, 0, 1);

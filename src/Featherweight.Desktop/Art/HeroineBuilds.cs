@@ -18,11 +18,11 @@ internal static class HeroineBuilds
     public static readonly HeroineBuild[] All =
     {
         //  shoulder chest waist belly hip  neck  arm   fore  hand  thigh calf ankle legX footX armOut muscled poised
-        new(68,      70,   76,   82,   78,  16,   18,   14.5f, 13.5f, 31,  21,  13,   42,  38,   30,    false, false),
-        new(58,      57,   54,   60,   60,  14,   14.5f, 12,  12.5f, 25,   17,  11,   33,  31,   19,    false, false),
-        new(46,      43,   33,   38,   46,  12,   11,    9,   11,    19,   13,  8.5f, 25,  22,   10,    false, false),
-        new(62,      54,   37,   40,   45,  14,   14,   11.5f, 12,   21,   15,  9.5f, 27,  32,   16,    true,  false),
-        new(43,      44,   26,   33,   50,  11.5f, 10,   8.5f, 10.5f, 19.5f, 12.5f, 8, 27,  24,   9,     false, true),
+        new(62,      74,   84,   90,   84,  17,   23,   18,   14.5f, 38,  25,   14,   40,  36,   34,    false, false),
+        new(54,      60,   60,   64,   64,  14.5f, 17,  14,   13,    29,  19.5f, 11.5f, 31, 30,   24,    false, false),
+        new(45,      42,   30,   33,   44,  11.5f, 10.5f, 8.5f, 10.5f, 18.5f, 12.5f, 8, 24,  21,   9,     false, false),
+        new(66,      56,   35,   37,   44,  14,   15.5f, 12.5f, 12,  21,   15,  9.5f, 26,  32,   20,    true,  false),
+        new(42,      49,   23,   29,   54,  11,   10,   8.5f, 10.5f, 20,   12.5f, 8,  28,  24,   9,     false, true),
     };
 
     /// <summary>The body index of a key such as "normal", or -1.</summary>

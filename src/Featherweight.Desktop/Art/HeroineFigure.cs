@@ -121,18 +121,36 @@ internal static class HeroineFigure
         SoftShapes.Curve(ctx, cx + pose.Build.NeckHalf + 12, y, cx + 8, y + 5, cx + 3, y + 3, 2, HeroineColours.SkinShade);
         float waist = pose.WaistLineY;
         ctx.Circle(pose.CentreAt(waist + 10), waist + 10, 2.2f, HeroineColours.SkinShade);
+        BodyCurves.Over(ctx, pose);
         if (pose.Build.Muscled)
         {
-            float mx = pose.CentreAt(waist);
-            var c = ArtContext.WithAlpha(HeroineColours.SkinShade, 0.9f);
-            SoftShapes.Line(ctx, mx, waist - 40, mx, waist + 4, 2, c);
-            for (int i = 0; i < 3; i++)
+            Abs(ctx, pose, waist);
+        }
+    }
+
+    // Six soft pads of muscle down the belly, a line between them and the obliques at the sides.
+    private static void Abs(ArtContext ctx, in HeroinePose pose, float waist)
+    {
+        float mx = pose.CentreAt(waist);
+        var shade = ArtContext.WithAlpha(HeroineColours.SkinShade, 0.95f);
+        var light = Rgba.Hex(0xFFFFFF, 90);
+        for (int i = 0; i < 3; i++)
+        {
+            float ay = waist - 20 + i * 16;
+            for (int s = -1; s <= 1; s += 2)
             {
-                float ay = waist - 34 + i * 14;
-                SoftShapes.Curve(ctx, mx - 14, ay, mx - 7, ay + 3, mx - 2, ay + 1, 2, c);
-                SoftShapes.Curve(ctx, mx + 14, ay, mx + 7, ay + 3, mx + 2, ay + 1, 2, c);
+                ctx.Ellipse(mx + s * 9, ay + 7, 7, 7.5f, light);
+                SoftShapes.Curve(ctx, mx + s * 17, ay, mx + s * 9, ay + 4, mx + s * 2, ay + 1, 2.4f, shade);
             }
         }
+        SoftShapes.Line(ctx, mx, waist - 34, mx, waist + 26, 2.4f, shade);
+        pose.TorsoAt(waist, out float c, out float half);
+        SoftShapes.Curve(ctx, c - half + 4, waist - 30, c - half + 10, waist + 4, c - 12, waist + 38, 2.4f, shade);
+        SoftShapes.Curve(ctx, c + half - 4, waist - 30, c + half - 10, waist + 4, c + 12, waist + 38, 2.4f, shade);
+        // The chest's lower edge.
+        float chest = pose.ChestLineY + 4;
+        SoftShapes.Curve(ctx, mx - pose.Build.ChestHalf + 10, chest - 6, mx - 20, chest + 8, mx - 3, chest, 2.4f, shade);
+        SoftShapes.Curve(ctx, mx + pose.Build.ChestHalf - 10, chest - 6, mx + 20, chest + 8, mx + 3, chest, 2.4f, shade);
     }
 
     private static void UpperArm(in HeroinePose pose, bool left)

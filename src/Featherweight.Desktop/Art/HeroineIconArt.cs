@@ -63,7 +63,7 @@ public static class HeroineIconArt
         Shoes.Draw(ctx, pose, d);
         ctx.Pop();
         float top = pose.NeckBaseY - 40;
-        Region(ctx, HeroinePose.Width / 2, top, 256, 236, 0, 0, 192, 192);
+        Region(ctx, HeroinePose.Width / 2, top, 272, 236, 0, 0, 192, 192);
         HangerHook(ctx, pose);
         Tops.Draw(ctx, pose, d, d.PatternOf(OutfitPart.Top));
         ctx.Pop();

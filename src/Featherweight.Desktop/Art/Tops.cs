@@ -60,7 +60,8 @@ internal static class Tops
                 break;
             case TopCut.Tank:
                 Cloth.Begin();
-                Garments.Body(pose, pose.NeckBaseY, pose.HipLineY - 2, 3, pose.Build.Arm * 1.15f);
+                // On the muscle type it is cut short, over the abs.
+                Garments.Body(pose, pose.NeckBaseY, pose.Build.Muscled ? pose.WaistLineY - 22 : pose.HipLineY - 2, 3, pose.Build.Arm * 1.15f);
                 Cloth.Draw(ctx, main, pattern);
                 Garments.CrewNeck(ctx, pose, ArtContext.Shade(main, 0.12f), 16, 10);
                 break;

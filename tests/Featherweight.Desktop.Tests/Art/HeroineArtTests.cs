@@ -182,6 +182,46 @@ public class HeroineArtTests
     }
 
     [HeroineDisplayFact]
+    public void The_five_bodies_read_apart_in_trousers_a_skirt_and_a_dress()
+    {
+        using var window = new HiddenWindow();
+        // The ordinary default (tee and joggers), a sweater over a skirt, a sundress; then each body's own default.
+        int[] outfits = { 0, 4, 10 };
+        var sheet = new HeroineSheet(5, 420, 700);
+        var cells = new Rect[outfits.Length, HeroineBuilds.Keys.Length];
+        for (int o = 0; o < outfits.Length; o++)
+        {
+            for (int b = 0; b < HeroineBuilds.Keys.Length; b++)
+            {
+                cells[o, b] = sheet.Dressed(b, outfits[o]);
+            }
+        }
+        for (int b = 0; b < HeroineBuilds.Keys.Length; b++)
+        {
+            sheet.Dressed(b, b switch { HeroineBuilds.Muscle => 20, HeroineBuilds.Sexy => 30, _ => 0 }, 0, 1.3f);
+        }
+        var picture = sheet.Picture(Sheet("heroine-five-bodies.png"));
+
+        int Width(Rect cell, float y)
+        {
+            var bounds = picture.InkBounds(new Rect(cell.X, cell.Y + y, 420, 1))!.Value;
+            return bounds.Right - bounds.Left;
+        }
+        // Across the thighs and across the calves (below the skirt's hem) each step down in weight is plainly narrower,
+        // whatever she wears.
+        for (int o = 0; o < outfits.Length; o++)
+        {
+            foreach (var (y, what) in new[] { (460f, "thighs"), (590f, "calves"), (300f, "chest and arms") })
+            {
+                double obese = Width(cells[o, HeroineBuilds.Obese], y), fat = Width(cells[o, HeroineBuilds.Fat], y), normal = Width(cells[o, HeroineBuilds.Normal], y);
+                output.WriteLine($"outfit {outfits[o]}, {what}: obese {obese / normal:F2}, fat {fat / normal:F2} of normal");
+                Assert.True(obese >= fat * 1.12, $"outfit {outfits[o]}: the obese {what} ({obese}) are hardly wider than the fat ({fat})");
+                Assert.True(fat >= normal * 1.12, $"outfit {outfits[o]}: the fat {what} ({fat}) are hardly wider than the normal ({normal})");
+            }
+        }
+    }
+
+    [HeroineDisplayFact]
     public void Every_part_of_the_doll_rises_together_at_the_top_of_a_hop()
     {
         using var window = new HiddenWindow();

@@ -18,6 +18,7 @@ internal sealed class HeroineSheet
     private readonly float cellH;
     private readonly int columns;
     private readonly List<Rect> cells = new();
+    private readonly List<(string Key, ArtDraw Draw)> extra = new();
 
     public HeroineSheet(int columns, float cellW, float cellH)
     {
@@ -66,6 +67,26 @@ internal sealed class HeroineSheet
         }
         Play(anim, time, trigger, since);
         return cell;
+    }
+
+    /// <summary>
+    /// The heroine with any body in any outfit's clothes, drawn whole as the body choice draws her, so
+    /// one outfit can be compared across the five bodies.
+    /// </summary>
+    public Rect Dressed(int body, int outfit, int hair = 0, float time = 0)
+    {
+        string key = $"sheet.dressed.{body}.{outfit}.{hair}";
+        if (!extra.Exists(x => x.Key == key))
+        {
+            extra.Add((key, (ctx, e, d) =>
+            {
+                ctx.Frame(d, HeroinePose.Width, HeroinePose.Height);
+                var pose = HeroinePose.From(ctx, body);
+                HeroineDoll.Whole(ctx, pose, outfit, hair);
+            }
+            ));
+        }
+        return Single(key, time);
     }
 
     /// <summary>One picture alone in a box of the cell's size, under an animator at one moment.</summary>
@@ -135,6 +156,10 @@ internal sealed class HeroineSheet
     private Image Render()
     {
         var registry = ArtRegistry.CreateDefault();
+        foreach (var (key, draw) in extra)
+        {
+            registry.Add(key, draw);
+        }
         var renderer = new SceneRenderer(registry, null);
         var target = Raylib.LoadRenderTexture(Width, Height);
         try
