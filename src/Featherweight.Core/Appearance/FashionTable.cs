@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Featherweight.State;
 
 namespace Featherweight.Appearance;
@@ -14,8 +15,8 @@ public static class FashionTable
     /// <summary>Outfit numbers run 0..33; 16..19 and 24..29 do not exist.</summary>
     public const int NumberSpan = 34;
 
-    public static readonly FashionRow[] Outfits =
-    {
+    public static readonly ImmutableArray<FashionRow> Outfits =
+    [
         /*  0 */ new(1, 0, 50_000UL, 10),
         /*  1 */ new(2, 0, 150_000UL, 30),
         /*  2 */ new(3, 0, 500_000UL, 75),
@@ -37,40 +38,40 @@ public static class FashionTable
         /* 18 */ new(31, 4, 1_000_000_000UL, 25_000),
         /* 19 */ new(32, 4, 3_000_000_000UL, 40_000),
         /* 20 */ new(33, 4, 5_000_000_000UL, 65_000),
-    };
+    ];
 
     /// <summary>The default outfit of each body, not sold, and its charm.</summary>
-    public static readonly (int Number, int Charm)[] Defaults =
-    {
+    public static readonly ImmutableArray<(int Number, int Charm)> Defaults =
+    [
         /* obese  */ (0, 0),
         /* fat    */ (0, 0),
         /* normal */ (0, 0),
         /* muscle */ (20, 15_000),
         /* sexy   */ (30, 15_000),
-    };
+    ];
 
     /// <summary>The lock panels over each body's rows (first, last), in list order.</summary>
-    public static readonly (int First, int Last)[] LockPanels =
-    {
+    public static readonly ImmutableArray<(int First, int Last)> LockPanels =
+    [
         /* obese  */ (0, 3),
         /* fat    */ (4, 7),
         /* normal */ (8, 14),
         /* muscle */ (15, 18),
         /* sexy   */ (19, 22),
-    };
+    ];
 
     public const int LockPanelCount = 23;
 
     /// <summary>Every outfit number that has a wear key.</summary>
-    public static readonly int[] WearNumbers =
-    {
+    public static readonly ImmutableArray<int> WearNumbers =
+    [
         0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15,
         20, 21, 22, 23,
         30, 31, 32, 33,
-    };
+    ];
 
-    public static readonly string[] WearKeys = SaveKeys.Numbered(SaveKeys.WearFashion, NumberSpan);
-    public static readonly string[] OwnKeys = SaveKeys.Numbered(SaveKeys.OwnFashion, NumberSpan);
+    public static readonly ImmutableArray<string> WearKeys = SaveKeys.Numbered(SaveKeys.WearFashion, NumberSpan);
+    public static readonly ImmutableArray<string> OwnKeys = SaveKeys.Numbered(SaveKeys.OwnFashion, NumberSpan);
 
     private static readonly int[] ListIndexByNumber = BuildListIndex();
 

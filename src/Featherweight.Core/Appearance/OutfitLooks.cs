@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Featherweight.Appearance;
 
 /// <summary>
@@ -12,35 +14,35 @@ public static class OutfitLooks
     public const string Dress = "dress";
     public const string Accessory = "acc";
 
-    public static readonly (int Number, string[] Parts)[] Rows =
-    {
-        (0, new[] { Shoes, Bottom, Top }),
-        (1, new[] { Shoes, Bottom, Top }),
-        (2, new[] { Shoes, Bottom, Top }),
-        (3, new[] { Shoes, Top, Dress }),
-        (4, new[] { Shoes, Bottom, Top, Accessory }),
-        (5, new[] { Shoes, Bottom, Top }),
-        (6, new[] { Shoes, Bottom, Top }),
-        (7, new[] { Shoes, Bottom, Top, Accessory }),
-        (8, new[] { Shoes, Dress, Accessory }),
-        (9, new[] { Shoes, Bottom, Top }),
-        (10, new[] { Shoes, Dress, Accessory }),
-        (11, new[] { Shoes, Bottom, Top }),
-        (12, new[] { Shoes, Bottom, Top, Accessory }),
-        (13, new[] { Shoes, Bottom, Top }),
-        (14, new[] { Shoes, Bottom, Top, Accessory }),
-        (15, new[] { Shoes, Dress, Accessory }),
-        (20, new[] { Shoes, Bottom, Top }),
-        (21, new[] { Shoes, Bottom, Top, Accessory }),
-        (22, new[] { Shoes, Bottom, Top }),
-        (23, new[] { Shoes, Bottom, Top, Accessory }),
-        (30, new[] { Shoes, Dress }),
-        (31, new[] { Shoes, Bottom, Top }),
-        (32, new[] { Shoes, Dress, Accessory }),
-        (33, new[] { Shoes, Dress, Accessory }),
-    };
+    public static readonly ImmutableArray<(int Number, ImmutableArray<string> Parts)> Rows =
+    [
+        (0, [Shoes, Bottom, Top]),
+        (1, [Shoes, Bottom, Top]),
+        (2, [Shoes, Bottom, Top]),
+        (3, [Shoes, Top, Dress]),
+        (4, [Shoes, Bottom, Top, Accessory]),
+        (5, [Shoes, Bottom, Top]),
+        (6, [Shoes, Bottom, Top]),
+        (7, [Shoes, Bottom, Top, Accessory]),
+        (8, [Shoes, Dress, Accessory]),
+        (9, [Shoes, Bottom, Top]),
+        (10, [Shoes, Dress, Accessory]),
+        (11, [Shoes, Bottom, Top]),
+        (12, [Shoes, Bottom, Top, Accessory]),
+        (13, [Shoes, Bottom, Top]),
+        (14, [Shoes, Bottom, Top, Accessory]),
+        (15, [Shoes, Dress, Accessory]),
+        (20, [Shoes, Bottom, Top]),
+        (21, [Shoes, Bottom, Top, Accessory]),
+        (22, [Shoes, Bottom, Top]),
+        (23, [Shoes, Bottom, Top, Accessory]),
+        (30, [Shoes, Dress]),
+        (31, [Shoes, Bottom, Top]),
+        (32, [Shoes, Dress, Accessory]),
+        (33, [Shoes, Dress, Accessory]),
+    ];
 
-    public static string[] PartsOf(int number)
+    public static ImmutableArray<string> PartsOf(int number)
     {
         foreach (var (n, parts) in Rows)
         {
@@ -49,6 +51,6 @@ public static class OutfitLooks
                 return parts;
             }
         }
-        return Array.Empty<string>();
+        return [];
     }
 }

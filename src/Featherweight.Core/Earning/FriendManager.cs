@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Featherweight.Platform;
 using Featherweight.Presentation;
@@ -14,7 +15,7 @@ public sealed partial class FriendManager : IStart, IUpdate
     /// <summary>The colour of a won friend's row.</summary>
     public static readonly Rgba WonRow = new(16, 171, 248, 255);
 
-    private static readonly string[] StoryKeys = SaveKeys.Numbered(SaveKeys.FriendStory, FriendTable.Friends);
+    private static readonly ImmutableArray<string> StoryKeys = SaveKeys.Numbered(SaveKeys.FriendStory, FriendTable.Friends);
 
     private readonly GameContext ctx;
     private int shownMinutes = -1;

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Featherweight.Earning;
 
 /// <summary>
@@ -12,12 +14,12 @@ public static class FriendTable
     public const float GiftSeconds = 300;
 
     /// <summary>The last level reached with charm; the levels after it, up to the maximum, are bought with dumbbells.</summary>
-    public static readonly int[] LastCharmLevel = { 9, 9, 9, 4, 4 };
+    public static readonly ImmutableArray<int> LastCharmLevel = [9, 9, 9, 4, 4];
 
-    public static readonly FriendRow[][] Rows =
-    {
-        new FriendRow[]
-        {
+    public static readonly ImmutableArray<ImmutableArray<FriendRow>> Rows =
+    [
+
+[
             //  gold/s  charm  dumbbells  next adds
             new(0,       10,    0,        0),
             new(500,     30,    0,        500),
@@ -40,9 +42,9 @@ public static class FriendTable
             new(115_000, 0,     17,       0),
             new(130_000, 0,     20,       0),
             new(150_000, 0,     0,        0),
-        },
-        new FriendRow[]
-        {
+        ],
+
+[
             //  health/s  charm   dumbbells  next adds
             new(0,        100,    0,         0),
             new(100,      180,    0,         400),
@@ -65,9 +67,9 @@ public static class FriendTable
             new(80_000,   0,      45,        0),
             new(90_000,   0,      50,        0),
             new(100_000,  0,      0,         0),
-        },
-        new FriendRow[]
-        {
+        ],
+
+[
             //  % a tap  charm   dumbbells  next adds
             new(0,       500,    0,         0),
             new(5,       750,    0,         5),
@@ -90,9 +92,9 @@ public static class FriendTable
             new(90,      0,      50,        0),
             new(95,      0,      55,        0),
             new(100,     0,      0,         0),
-        },
-        new FriendRow[]
-        {
+        ],
+
+[
             //  % a tap  charm   dumbbells  next adds
             new(0,       1_500,  0,         0),
             new(10,      2_500,  0,         5),
@@ -105,9 +107,9 @@ public static class FriendTable
             new(40,      0,      70,        0),
             new(45,      0,      90,        0),
             new(50,      0,      0,         0),
-        },
-        new FriendRow[]
-        {
+        ],
+
+[
             //  dumbbells a gift  charm   dumbbells  next adds
             new(0,                10_000, 0,         0),
             new(1,                15_000, 0,         1),
@@ -120,8 +122,8 @@ public static class FriendTable
             new(8,                0,      70,        0),
             new(9,                0,      100,       0),
             new(10,               0,      0,         0),
-        },
-    };
+        ],
+    ];
 
     public static int MaxLevel(int friend) => Rows[friend].Length - 1;
 
@@ -130,12 +132,12 @@ public static class FriendTable
     public static bool InDumbbellPhase(int friend, int level) => level > LastCharmLevel[friend] && level < MaxLevel(friend);
 
     /// <summary>The first and one-past-last story texts of each friend: dialogue lines, then paragraph, effect line and confirm button.</summary>
-    public static readonly (int First, int End)[] StoryTexts =
-    {
+    public static readonly ImmutableArray<(int First, int End)> StoryTexts =
+    [
         (0, 8),
         (8, 17),
         (17, 26),
         (26, 34),
         (34, 41),
-    };
+    ];
 }

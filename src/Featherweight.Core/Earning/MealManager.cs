@@ -25,7 +25,7 @@ public sealed partial class MealManager : IStart, IUpdate
         mealReward = new int[mealSize];
         addReward = new int[mealSize];
         upgradeGold = new ulong[mealSize];
-        mealTimeLeft = (float[])MealTable.CycleSeconds.Clone();
+        mealTimeLeft = MealTable.CycleSeconds.ToArray();
         writtenLv = new int[mealSize];
     }
 

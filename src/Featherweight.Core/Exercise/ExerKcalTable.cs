@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Featherweight.Exercise;
 
 /// <summary>Kilocalories needed to lose the kilogram at each weight, from 99 kg down to 46 kg.</summary>
@@ -65,12 +67,12 @@ public static class ExerKcalTable
     };
 
     /// <summary>Weights at which the job list opens new jobs.</summary>
-    public static readonly int[] JobWeights = { 95, 90, 85, 80, 75, 70, 65, 60, 55, 50 };
+    public static readonly ImmutableArray<int> JobWeights = [95, 90, 85, 80, 75, 70, 65, 60, 55, 50];
 
     public static bool Covers(int kg) => kg is >= Lightest and <= Heaviest;
 
     /// <summary>The kilocalories from <paramref name="kg"/> to one kilogram less; only for weights the table covers.</summary>
     public static ulong KcalToLose(int kg) => ByWeight[Heaviest - kg];
 
-    public static bool OpensJobs(int kg) => Array.IndexOf(JobWeights, kg) >= 0;
+    public static bool OpensJobs(int kg) => JobWeights.Contains(kg);
 }

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Featherweight.Exercise;
 
 /// <summary>
@@ -6,8 +8,8 @@ namespace Featherweight.Exercise;
 /// </summary>
 public static class ExerMotions
 {
-    public static readonly string[] Parameter =
-    {
+    public static readonly ImmutableArray<string> Parameter =
+    [
         /*  0 */ "Running",
         /*  1 */ "DumbellCurl",
         /*  2 */ "SitUp",
@@ -28,10 +30,10 @@ public static class ExerMotions
         /* 17 */ "BuppyTest",
         /* 18 */ "Dips",
         /* 19 */ "JumpSquat",
-    };
+    ];
 
-    public static readonly string[] Template =
-    {
+    public static readonly ImmutableArray<string> Template =
+    [
         /*  0 */ "ExerCharacter1_1",
         /*  1 */ "ExerCharacter1_1",
         /*  2 */ "ExerCharacter1_2",
@@ -52,12 +54,12 @@ public static class ExerMotions
         /* 17 */ "ExerCharacter_Sexy2",
         /* 18 */ "ExerCharacter_Sexy1",
         /* 19 */ "ExerCharacter_Sexy2",
-    };
+    ];
 
     /// <summary>Floating texts that carry their own words, one template per language (Korean, English, Japanese).</summary>
-    public static readonly string[] LossWeightText = { "LossWeightText_kr", "LossWeightText_en", "LossWeightText_jp" };
+    public static readonly ImmutableArray<string> LossWeightText = ["LossWeightText_kr", "LossWeightText_en", "LossWeightText_jp"];
 
-    public static readonly string[] TutoText = { "ExerTutoText_kr", "ExerTutoText_en", "ExerTutoText_jp" };
+    public static readonly ImmutableArray<string> TutoText = ["ExerTutoText_kr", "ExerTutoText_en", "ExerTutoText_jp"];
 
     public static int BodyGroup(int exer) => exer / 4;
 }

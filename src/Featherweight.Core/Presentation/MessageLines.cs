@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Featherweight.Presentation;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Featherweight.Presentation;
 /// </summary>
 public static class MessageLines
 {
-    public static readonly string[] Korean =
+    public static readonly ImmutableArray<string> Korean =
     [
         /* 0 */ "내 친구는 다이어트\n게임으로 운동 정보를\n많이 알았다는뎅..",
         /* 1 */ "나도 살찌기 전엔\n인기 많았거든?",
@@ -79,7 +81,7 @@ public static class MessageLines
         /* 68 */ "최고급 식단을 위해\n열심히 알바하자",
     ];
 
-    public static readonly string[] English =
+    public static readonly ImmutableArray<string> English =
     [
         /* 0 */ "My friend gained\na lot of information\non exercise\nthrough a game\nrelated to diet..",
         /* 1 */ "I was also popular\nbefore getting fatter",
@@ -149,7 +151,7 @@ public static class MessageLines
         /* 65 */ "let`s work hard\nfor the best diet!",
     ];
 
-    public static readonly string[] Japanese =
+    public static readonly ImmutableArray<string> Japanese =
     [
         /* 0 */ "私の友達はダイエッ\nトゲームで運動情報\nをたくさん知\nったらしい。",
         /* 1 */ "私も太る前は\nモテてたんだよ",

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Featherweight.Earning;
 using Featherweight.Platform;
 using Featherweight.State;
@@ -24,9 +25,9 @@ public sealed partial class MessageManager : IStart
     public DataManager dataMgr = null!;
     public Element messageBubble = null!;
     public WorldText bubbleMessage = null!;
-    public readonly string[] messageKorText = MessageLines.Korean;
-    public readonly string[] messageEnText = MessageLines.English;
-    public readonly string[] messageJpText = MessageLines.Japanese;
+    public readonly ImmutableArray<string> messageKorText = MessageLines.Korean;
+    public readonly ImmutableArray<string> messageEnText = MessageLines.English;
+    public readonly ImmutableArray<string> messageJpText = MessageLines.Japanese;
 
     /// <summary>The interval between bubbles, drawn once per scene start.</summary>
     public float Interval { get; private set; }
@@ -66,7 +67,7 @@ public sealed partial class MessageManager : IStart
         messageBubble.SetActive(false);
     }
 
-    private void Say(float characterSize, string[] lines)
+    private void Say(float characterSize, ImmutableArray<string> lines)
     {
         bubbleMessage.CharacterSize = characterSize;
         bubbleMessage.Text = lines[ctx.Random.Range(0, lines.Length)];

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Featherweight.Platform;
 
 namespace Featherweight.Presentation;
@@ -34,7 +35,7 @@ public static class SystemNoticeTexts
         },
     };
 
-    public static readonly string[] Confirm = { "확인", "OK", "OK" };
+    public static readonly ImmutableArray<string> Confirm = ["확인", "OK", "OK"];
 
     public static string Message(SaveNotice notice, int languageNum) => Messages[(int)notice][Column(languageNum)];
 

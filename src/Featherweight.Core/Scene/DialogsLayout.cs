@@ -29,7 +29,7 @@ internal static class DialogsLayout
         d.tutoPanel = tuto;
         var tc = UiKit.DialogCard(tuto, "MainScene.tutoCard", 940, 1300);
         UiKit.Place(tc, t[56], new Rect(0, 30, 940, 90), 56).Bold = true;
-        string[] tabIcons = TabsLayout.TabIcons;
+        var tabIcons = TabsLayout.TabIcons;
         for (int i = 0; i < 6; i++)
         {
             var row = tc.Add(new Element($"MainScene.tutoRow[{i}]", new Rect(40, 140 + i * 160, 860, 144)) { Fill = Palette.SoftPink, CornerRadius = 24 });

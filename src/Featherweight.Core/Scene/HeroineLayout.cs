@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Featherweight.Appearance;
 using Featherweight.Platform;
@@ -10,7 +11,7 @@ namespace Featherweight.Screens;
 /// </summary>
 internal static class HeroineLayout
 {
-    public static readonly string[] BodyKeys = { "obese", "fat", "normal", "muscle", "sexy" };
+    public static readonly ImmutableArray<string> BodyKeys = ["obese", "fat", "normal", "muscle", "sexy"];
 
     private static readonly string[] SetNames =
     {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Featherweight.Platform;
 using Featherweight.Presentation;
 
@@ -6,7 +7,7 @@ namespace Featherweight.Screens;
 /// <summary>Six tab buttons over six content panels, each a titled, scrolling list.</summary>
 internal static class TabsLayout
 {
-    public static readonly string[] TabIcons = { "tab.job", "tab.meal", "tab.exercise", "tab.closet", "tab.mission", "tab.shop" };
+    public static readonly ImmutableArray<string> TabIcons = ["tab.job", "tab.meal", "tab.exercise", "tab.closet", "tab.mission", "tab.shop"];
 
     public static void Build(MainScene s)
     {

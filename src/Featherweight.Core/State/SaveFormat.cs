@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Featherweight.Appearance;
 using Featherweight.Earning;
 using Featherweight.Exercise;
@@ -11,8 +12,8 @@ namespace Featherweight.State;
 /// </summary>
 public static class SaveFormat
 {
-    public static readonly SaveKeyRule[] Rules =
-    {
+    public static readonly ImmutableArray<SaveKeyRule> Rules =
+    [
         SaveKeyRule.Fixed(SaveKeys.Marker, SaveValueRule.Present),
         SaveKeyRule.Fixed(SaveKeys.Language, SaveValueRule.Between(1, 3)),
         SaveKeyRule.Fixed(SaveKeys.Gold, SaveValueRule.CountText),
@@ -41,7 +42,7 @@ public static class SaveFormat
         SaveKeyRule.Numbered(SaveKeys.FriendStory, Count(FriendTable.Friends), SaveValueRule.Present),
         SaveKeyRule.Fixed(SaveKeys.BackMute, SaveValueRule.Flag),
         SaveKeyRule.Fixed(SaveKeys.SfxMute, SaveValueRule.Flag),
-    };
+    ];
 
     /// <summary>Every key of the format, in table order.</summary>
     public static IEnumerable<string> AllKeys => Rules.SelectMany(r => r.Keys);

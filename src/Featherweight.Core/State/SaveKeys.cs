@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Featherweight.State;
 
 /// <summary>Every key of the save. Per-item keys are a prefix followed by the item number.</summary>
@@ -33,19 +35,19 @@ public static class SaveKeys
     public const string SfxMute = "SfxSoundMute";
 
     // Per-item keys are built once, so that a setter in a tap path does not format a string.
-    public static readonly string[] AlbaLevels = Numbered(AlbaLevel, 10);
-    public static readonly string[] MealLevels = Numbered(MealLevel, 8);
-    public static readonly string[] ExerLevels = Numbered(ExerLevel, 20);
-    public static readonly string[] FriendLevels = Numbered(FriendLevel, 5);
-    public static readonly string[] MissionLevels = Numbered(MissionLevel, 5);
+    public static readonly ImmutableArray<string> AlbaLevels = Numbered(AlbaLevel, 10);
+    public static readonly ImmutableArray<string> MealLevels = Numbered(MealLevel, 8);
+    public static readonly ImmutableArray<string> ExerLevels = Numbered(ExerLevel, 20);
+    public static readonly ImmutableArray<string> FriendLevels = Numbered(FriendLevel, 5);
+    public static readonly ImmutableArray<string> MissionLevels = Numbered(MissionLevel, 5);
 
-    public static string[] Numbered(string prefix, int count)
+    public static ImmutableArray<string> Numbered(string prefix, int count)
     {
         var keys = new string[count];
         for (int i = 0; i < count; i++)
         {
             keys[i] = prefix + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-        return keys;
+        return [.. keys];
     }
 }

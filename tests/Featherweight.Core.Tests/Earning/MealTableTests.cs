@@ -36,7 +36,7 @@ public class MealTableTests
         Assert.All(MealTable.Price[MealTable.Row(1)], v => Assert.Equal(0UL, v));
     }
 
-    private static IEnumerable<decimal> Column<T>(T[][] table, int meal, int fromGrade, int toGrade)
+    private static IEnumerable<decimal> Column<T>(IReadOnlyList<System.Collections.Immutable.ImmutableArray<T>> table, int meal, int fromGrade, int toGrade)
     {
         for (int grade = fromGrade; grade >= toGrade; grade--)
         {

@@ -89,7 +89,7 @@ public static class PlayChecks
         Levels(SaveKeys.FriendLevels, d.friendLv);
         Levels(SaveKeys.MissionLevels, d.missionLv);
 
-        void Levels(string[] keys, int[] levels)
+        void Levels(System.Collections.Immutable.ImmutableArray<string> keys, int[] levels)
         {
             for (int i = 0; i < keys.Length; i++)
             {

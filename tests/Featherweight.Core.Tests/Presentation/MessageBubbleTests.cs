@@ -59,7 +59,7 @@ public class MessageBubbleTests
     public void Each_bubble_says_a_random_line_of_the_language_at_its_size(int language, float size)
     {
         var t = PlayerSaves.Returning(language);
-        string[] lines = language switch { 1 => MessageLines.Korean, 2 => MessageLines.English, _ => MessageLines.Japanese };
+        var lines = language switch { 1 => MessageLines.Korean, 2 => MessageLines.English, _ => MessageLines.Japanese };
         var said = new HashSet<string>();
 
         t.Wait(5.1);
