@@ -107,21 +107,11 @@ public sealed partial class FashionManager : IStart
             p.SetActive(true);
         }
 
-        int kg = dataMgr.GetWeight();
-        if (kg > 85)
+        int weightBody = BodyWeights.WeightBody(dataMgr.GetWeight());
+        if (weightBody >= 0)
         {
-            pState = 0;
-            Uncover(0);
-        }
-        else if (kg >= 71)
-        {
-            pState = 1;
-            Uncover(1);
-        }
-        else if (kg >= 56)
-        {
-            pState = 2;
-            Uncover(2);
+            pState = weightBody;
+            Uncover(weightBody);
         }
         else if (Store.GetInt(SaveKeys.MuscleBody) == 1)
         {

@@ -9,11 +9,6 @@ public sealed partial class AlbaManager : IUpdate
 {
     public const string GoldTextTemplate = "GoldText";
 
-    private const float AutoTapSeconds = 30f;
-    private const float DoubleGoldSeconds = 60f;
-    private const float AutoTapInterval = 0.1f;
-    private const float GoldTextSeconds = 0.3f;
-    private const float HintSeconds = 3.5f;
     private const float HintY = 19.5f;
 
     private readonly GameContext ctx;
@@ -181,17 +176,17 @@ public sealed partial class AlbaManager : IUpdate
         {
             case 1:
                 albaSkillImg_1.SetActive(true);
-                albaTimeSlider_1.MaxValue = AutoTapSeconds;
-                albaTimeSlider_1.Value = AutoTapSeconds;
+                albaTimeSlider_1.MaxValue = ShopTable.SkillSeconds(ShopTable.AutoTap);
+                albaTimeSlider_1.Value = ShopTable.SkillSeconds(ShopTable.AutoTap);
                 albaSkill_1 = true;
-                shopMgr.CheckButtonLock(0, true);
+                shopMgr.CheckButtonLock(ShopTable.AutoTap, true);
                 break;
             case 2:
                 albaSkillImg_2.SetActive(true);
-                albaTimeSlider_2.MaxValue = DoubleGoldSeconds;
-                albaTimeSlider_2.Value = DoubleGoldSeconds;
+                albaTimeSlider_2.MaxValue = ShopTable.SkillSeconds(ShopTable.DoubleGold);
+                albaTimeSlider_2.Value = ShopTable.SkillSeconds(ShopTable.DoubleGold);
                 albaSkill_2 = true;
-                shopMgr.CheckButtonLock(1, true);
+                shopMgr.CheckButtonLock(ShopTable.DoubleGold, true);
                 break;
         }
     }
@@ -203,7 +198,7 @@ public sealed partial class AlbaManager : IUpdate
             albaTimeSlider_1.Value -= dt;
             tempTime += dt;
             // Whatever a long frame carries over 0.1 s is dropped: one automatic tap a frame at most.
-            if (tempTime > AutoTapInterval)
+            if (tempTime > ShopTable.AutoTapInterval)
             {
                 AddAlbaGold();
                 tempTime = 0;
@@ -212,7 +207,7 @@ public sealed partial class AlbaManager : IUpdate
             {
                 albaSkill_1 = false;
                 albaSkillImg_1.SetActive(false);
-                shopMgr.CheckButtonLock(0, false);
+                shopMgr.CheckButtonLock(ShopTable.AutoTap, false);
             }
         }
         if (albaSkill_2 && albaTimeSlider_2.Value > 0)
@@ -222,7 +217,7 @@ public sealed partial class AlbaManager : IUpdate
             {
                 albaSkill_2 = false;
                 albaSkillImg_2.SetActive(false);
-                shopMgr.CheckButtonLock(1, false);
+                shopMgr.CheckButtonLock(ShopTable.DoubleGold, false);
             }
         }
     }
@@ -237,7 +232,7 @@ public sealed partial class AlbaManager : IUpdate
         {
             label.Text = "+" + dataMgr.ChangeNumber(TapAmount());
         }
-        yield return GoldTextSeconds;
+        yield return ShowTimes.FloatingCount;
         ctx.Scene.Destroy(text);
     }
 
@@ -249,7 +244,7 @@ public sealed partial class AlbaManager : IUpdate
             yield break;
         }
         var hint = ctx.Scene.Spawn(AlbaTexts.HintTemplate[lang - 1], mainCanvas, 0, HintY);
-        yield return HintSeconds;
+        yield return ShowTimes.Hint;
         ctx.Scene.Destroy(hint);
     }
 

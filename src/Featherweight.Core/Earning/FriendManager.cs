@@ -316,7 +316,7 @@ public sealed partial class FriendManager : IStart, IUpdate
             case 3: dumbbellRewardTxt.Text = Plain(num) + "獲得!"; break;
         }
         rewardNoticePanel.SetActive(true);
-        yield return 2f;
+        yield return ShowTimes.Notice;
         rewardNoticePanel.SetActive(false);
         dataMgr.SetDumbbell(Counts.Add(dataMgr.GetDumbbell(), num));
     }

@@ -88,7 +88,7 @@ public sealed partial class MealManager : IStart, IUpdate
             {
                 mealSkill = false;
                 mealSKillImg.SetActive(false);
-                shopMgr.CheckButtonLock(2, false);
+                shopMgr.CheckButtonLock(ShopTable.DoubleMeal, false);
             }
         }
     }
@@ -96,11 +96,11 @@ public sealed partial class MealManager : IStart, IUpdate
     public void AddMealSkill()
     {
         mealSKillImg.SetActive(true);
-        skillTimeLeft = 30;
-        mealSkillSlider.MaxValue = 30;
+        skillTimeLeft = ShopTable.SkillSeconds(ShopTable.DoubleMeal);
+        mealSkillSlider.MaxValue = skillTimeLeft;
         mealSkillSlider.Value = skillTimeLeft;
         mealSkill = true;
-        shopMgr.CheckButtonLock(2, true);
+        shopMgr.CheckButtonLock(ShopTable.DoubleMeal, true);
     }
 
     public void SetMealData()
@@ -241,7 +241,7 @@ public sealed partial class MealManager : IStart, IUpdate
         {
             label.Text = "+" + dataMgr.ChangeNumber(mHealth);
         }
-        yield return 0.3f;
+        yield return ShowTimes.FloatingCount;
         ctx.Scene.Destroy(text);
     }
 

@@ -1,7 +1,7 @@
 namespace Featherweight.Earning;
 
 /// <summary>
-/// How one timed skill of the shop is shown: the indices of its name and effect line among the
-/// shop texts, and of its caption among the skill texts.
+/// One timed skill of the shop: its dumbbell price, how long it runs, and how it is shown (the
+/// indices of its name and effect line among the shop texts, and of its caption among the skill texts).
 /// </summary>
-public readonly record struct ShopItem(int NameText, int EffectText, int SkillCaption);
+public readonly record struct ShopItem(int Price, float Seconds, int NameText, int EffectText, int SkillCaption);

@@ -47,7 +47,7 @@ public sealed partial class ShopManager
         upgradeShopDumbbell[0] = level;
         for (int k = 0; k < ShopTable.Skills; k++)
         {
-            upgradeShopDumbbell[k + 1] = ShopTable.SkillPrices[k];
+            upgradeShopDumbbell[k + 1] = ShopTable.SkillItems[k].Price;
         }
 
         int dumbbells = dataMgr.GetDumbbell();

@@ -1,4 +1,5 @@
 using Featherweight.Platform;
+using Featherweight.Presentation;
 using Featherweight.State;
 
 namespace Featherweight.Exercise;
@@ -32,7 +33,7 @@ public sealed partial class ExerManager
         else if (num == 1)
         {
             changeBodyPanel.SetActive(true);
-            yield return 2f;
+            yield return ShowTimes.Notice;
             changeBodyPanel.SetActive(false);
         }
     }

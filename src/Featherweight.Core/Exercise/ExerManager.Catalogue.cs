@@ -12,7 +12,7 @@ public sealed partial class ExerManager
     public Label[] exerUpgradeTxt = null!;
     public Element[] exerLockPanel = null!;
 
-    /// <summary>Reopens the final body choice; shown only while every group is covered below 56 kg.</summary>
+    /// <summary>Reopens the final body choice; shown only while every group is covered at the last bodies' weights.</summary>
     public Button lastBodyBtn = null!;
 
     // What the labels were last written for: health changes every second, levels only per workout.
@@ -91,23 +91,16 @@ public sealed partial class ExerManager
         {
             exerLockPanel[open].SetActive(false);
         }
-        lastBodyBtn.SetActive(weight <= 55 && open < 0);
+        lastBodyBtn.SetActive(weight <= BodyWeights.LastBodyMaxKg && open < 0);
     }
 
     /// <summary>The group whose lock panel is lifted, or -1 while the last body is still to be chosen.</summary>
     public static int OpenGroup(int weight, int bodyState)
     {
-        if (weight >= 86)
+        int body = BodyWeights.WeightBody(weight);
+        if (body >= 0)
         {
-            return 0;
-        }
-        if (weight >= 71)
-        {
-            return 1;
-        }
-        if (weight >= 56)
-        {
-            return 2;
+            return body;
         }
         return bodyState switch
         {

@@ -1,4 +1,6 @@
+using Featherweight.Earning;
 using Featherweight.Platform;
+using Featherweight.Presentation;
 using Featherweight.State;
 
 namespace Featherweight.Exercise;
@@ -106,11 +108,11 @@ public sealed partial class ExerManager
         SaveGauge();
         // A notice stays due until the workout ends, also when more kilograms follow in the same workout.
         ctx.Scheduler.Start(ShowLossText());
-        if (old == 56)
+        if (BodyWeights.LossReachesLastBody(old))
         {
             lastBody = true;
         }
-        if (old is 71 or 86)
+        if (BodyWeights.LossChangesBody(old))
         {
             changeBody = true;
             FashionMgr?.ChangeBody(1);
@@ -119,7 +121,7 @@ public sealed partial class ExerManager
         {
             isReview = false;
         }
-        else if (old is 55 or 70 or 75 or 80 or 85)
+        else if (BodyWeights.LossAsksForReview(old))
         {
             isReview = true;
         }
@@ -170,7 +172,7 @@ public sealed partial class ExerManager
             if (exerTimeSlider.Value <= 0)
             {
                 ctx.Scheduler.Start(EndExer());
-                exerTimeSlider.Value = exerSkill_2 ? 20 : 10;
+                exerTimeSlider.Value = exerSkill_2 ? ExerTable.LongWorkoutSeconds : ExerTable.WorkoutSeconds;
             }
         }
 
@@ -178,7 +180,7 @@ public sealed partial class ExerManager
         {
             skillTimeSlider_0.Value -= dt;
             tempTime += dt;
-            if (tempTime > 0.1f)
+            if (tempTime > ShopTable.AutoTapInterval)
             {
                 TouchExer();
                 tempTime = 0;
@@ -187,7 +189,7 @@ public sealed partial class ExerManager
             {
                 exerSkill_0 = false;
                 exerSkillImg_0.SetActive(false);
-                shopMgr.CheckButtonLock(3, false);
+                shopMgr.CheckButtonLock(ShopTable.AutoWorkout, false);
             }
         }
 
@@ -198,7 +200,7 @@ public sealed partial class ExerManager
             {
                 exerSkill_1 = false;
                 exerSkillImg_1.SetActive(false);
-                shopMgr.CheckButtonLock(4, false);
+                shopMgr.CheckButtonLock(ShopTable.DoubleKcal, false);
             }
         }
 
@@ -209,8 +211,8 @@ public sealed partial class ExerManager
             {
                 exerSkill_2 = false;
                 exerSkillImg_2.SetActive(false);
-                SetWorkoutLength(10);
-                shopMgr.CheckButtonLock(5, false);
+                SetWorkoutLength(ExerTable.WorkoutSeconds);
+                shopMgr.CheckButtonLock(ShopTable.LongWorkout, false);
             }
         }
     }
@@ -221,24 +223,24 @@ public sealed partial class ExerManager
         {
             case 0:
                 exerSkillImg_0.SetActive(true);
-                StartSkillTimer(skillTimeSlider_0, 30);
+                StartSkillTimer(skillTimeSlider_0, ShopTable.SkillSeconds(ShopTable.AutoWorkout));
                 exerSkill_0 = true;
                 break;
             case 1:
                 exerSkillImg_1.SetActive(true);
-                StartSkillTimer(skillTimeSlider_1, 60);
+                StartSkillTimer(skillTimeSlider_1, ShopTable.SkillSeconds(ShopTable.DoubleKcal));
                 exerSkill_1 = true;
                 break;
             case 2:
                 exerSkillImg_2.SetActive(true);
-                StartSkillTimer(skillTimeSlider_2, 60);
-                SetWorkoutLength(20);
+                StartSkillTimer(skillTimeSlider_2, ShopTable.SkillSeconds(ShopTable.LongWorkout));
+                SetWorkoutLength(ExerTable.LongWorkoutSeconds);
                 exerSkill_2 = true;
                 break;
             default:
                 return;
         }
-        shopMgr.CheckButtonLock(3 + num, true);
+        shopMgr.CheckButtonLock(ShopTable.AutoWorkout + num, true);
     }
 
     private IEnumerator<float> EndExer()
@@ -289,7 +291,7 @@ public sealed partial class ExerManager
         {
             label.Text = "-" + dataMgr.ChangeNumber(k);
         }
-        yield return 0.3f;
+        yield return ShowTimes.FloatingCount;
         ctx.Scene.Destroy(text);
     }
 
@@ -302,7 +304,7 @@ public sealed partial class ExerManager
             yield break;
         }
         var text = ctx.Scene.Spawn(ExerMotions.LossWeightText[lang - 1], mainCanvas, 10, 0);
-        yield return 1.5f;
+        yield return ShowTimes.WeightLoss;
         ctx.Scene.Destroy(text);
     }
 
@@ -314,7 +316,7 @@ public sealed partial class ExerManager
             yield break;
         }
         var text = ctx.Scene.Spawn(ExerMotions.TutoText[lang - 1], mainCanvas, 0, 19.5f);
-        yield return 3.5f;
+        yield return ShowTimes.Hint;
         ctx.Scene.Destroy(text);
         ctx.Store.SetInt(SaveKeys.TutoText, 1);
     }

@@ -11,6 +11,10 @@ public static class ExerTable
     public const int ExerCount = 20;
     public const int MaxLevel = 15;
 
+    /// <summary>Seconds of one workout, and of one while the long-workout skill runs.</summary>
+    public const float WorkoutSeconds = 10;
+    public const float LongWorkoutSeconds = 20;
+
     /// <summary>Kilocalories each touch burns.</summary>
     public static readonly ImmutableArray<ImmutableArray<int>> Kcal =
     [

@@ -39,8 +39,8 @@ internal static class ExerciseSceneLayout
         UiKit.TapArea(scene, "ExerManager.TouchExer", new Rect(0, 0, scene.Rect.W, scene.Rect.H), e.TouchExer);
 
         var timer = scene.Add(new Slider("ExerManager.exerTimeSlider", new Rect(110, 30, 700, 64)));
-        timer.MaxValue = 10;
-        timer.Value = 10;
+        timer.MaxValue = ExerTable.WorkoutSeconds;
+        timer.Value = ExerTable.WorkoutSeconds;
         timer.CornerRadius = 32;
         timer.FillColor = Palette.Dumbbell;
         timer.BackColor = Rgba.Hex(0xFFFFFF, 220);

@@ -62,7 +62,7 @@ internal static class ShopTabLayout
         var button = PriceButton(s, row, i);
         UiKit.Place(button, s.Local.skillTxts[item.SkillCaption], new Rect(8, 4, 254, 66), 22, TextAlign.Center, Palette.TextOnColour).Bold = true;
         UiKit.Icon(button, $"ShopTabLayout.priceIcon[{i}]", new Rect(78, 76, 44, 44), "icon.dumbbell");
-        string price = ShopTable.SkillPrices[i - 1].ToString(CultureInfo.InvariantCulture);
+        string price = ShopTable.SkillItems[i - 1].Price.ToString(CultureInfo.InvariantCulture);
         UiKit.Text(button, $"ShopTabLayout.price[{i}]", new Rect(128, 70, 100, 56), price, 40, TextAlign.Left, Palette.TextOnColour).Bold = true;
     }
 

@@ -10,7 +10,7 @@ public static class RewardNoticeText
     public const int MinReward = 1;
     public const int MaxReward = 3;
 
-    public const float NoticeSeconds = 2f;
+    public const float NoticeSeconds = Presentation.ShowTimes.Notice;
 
     /// <summary>Every amount line of every language, for the font's glyph set.</summary>
     public static IEnumerable<string> All

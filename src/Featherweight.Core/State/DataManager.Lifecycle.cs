@@ -1,4 +1,5 @@
 using System.Globalization;
+using Featherweight.Exercise;
 using Featherweight.Platform;
 
 namespace Featherweight.State;
@@ -306,7 +307,7 @@ public sealed partial class DataManager : IAwake, IStart, IUpdate, IQuitHandler
 
     public void ChangeGameUser()
     {
-        SetWeight(55);
+        SetWeight(BodyWeights.LastBodyMaxKg);
         if (playerStatus == 4)
         {
             fashionMgr.ChangeBody(2);
