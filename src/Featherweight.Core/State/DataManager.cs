@@ -18,10 +18,6 @@ public sealed partial class DataManager
     public DataManager(GameContext ctx)
     {
         this.ctx = ctx;
-        o_trillion = 1000000000000UL;
-        h_million = 100000000U;
-        t_thousand = 10000U;
-        one = 1U;
     }
 
     public AlbaManager albaMgr = null!;

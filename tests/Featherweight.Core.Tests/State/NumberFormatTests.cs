@@ -1,5 +1,7 @@
+using Featherweight.Presentation;
 using Featherweight.State;
 using Featherweight.Tests.Fixtures;
+using Featherweight.Tests.Fuzz;
 
 namespace Featherweight.Tests.State;
 
@@ -94,5 +96,35 @@ public class NumberFormatTests
 
         Assert.Equal("", fresh.ChangeNumber(50000UL));
         Assert.Equal("", fresh.ChangeNumber(50000));
+    }
+
+    [Theory]
+    [InlineData(0UL)]
+    [InlineData(9999UL)]
+    [InlineData(10000UL)]
+    [InlineData(100000005UL)]
+    [InlineData(1000100000001UL)]
+    [InlineData(18446744073709551615UL)]
+    public void The_formatter_alone_has_no_memory_and_without_units_writes_only_plain_counts(ulong n)
+    {
+        string? korean = CountFormat.Count(n, CountUnits.Korean);
+        CountFormat.Count(7UL, CountUnits.Latin);
+
+        Assert.Equal(ReferenceNumbers.Count(n, 1), korean);
+        Assert.Equal(korean, CountFormat.Count(n, CountUnits.Korean));
+        Assert.Equal(n < 10000 ? korean : null, CountFormat.Count(n, null));
+        if (n <= int.MaxValue)
+        {
+            Assert.Equal(n < 10000 ? korean : null, CountFormat.Count((int)n, null));
+        }
+    }
+
+    [Fact]
+    public void Long_unit_words_fit()
+    {
+        var units = new CountUnits(new string('x', 30), new string('y', 30), new string('z', 30));
+
+        Assert.Equal("18446744" + units.Trillion + "737" + units.HundredMillion + "955" + units.TenThousand, CountFormat.Count(ulong.MaxValue, units));
+        Assert.Equal("21" + units.HundredMillion + "4748" + units.TenThousand, CountFormat.Count(int.MaxValue, units));
     }
 }
