@@ -7,7 +7,6 @@ using Featherweight.Desktop.Settings;
 using Featherweight.Desktop.Storage;
 using Featherweight.Desktop.Text;
 using Featherweight.Platform;
-using Featherweight.Presentation;
 using Featherweight.Screens;
 
 namespace Featherweight.Desktop;

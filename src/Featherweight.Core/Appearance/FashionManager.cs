@@ -216,12 +216,12 @@ public sealed partial class FashionManager : IStart
     }
 
     private bool Owned(int i) =>
-        i <= 14 ? CheckOwnItem(i) : CheckFinalItem(FashionTable.Outfits[i].Body == 3 ? 1 : 2, FashionTable.Outfits[i].Number);
+        i <= 14 ? CheckOwnItem(i) : CheckFinalItem(FashionTable.Outfits[i].Number);
 
     private bool CheckOwnItem(int num) => Store.HasKey(FashionTable.OwnKey(num + 1));
 
-    // num (1 muscle, 2 sexy) only names the body; the key is the outfit number's.
-    private bool CheckFinalItem(int num, int cNum) => Store.HasKey(FashionTable.OwnKey(cNum));
+    // A final body's outfit is owned under its own outfit number, whichever body it belongs to.
+    private bool CheckFinalItem(int cNum) => Store.HasKey(FashionTable.OwnKey(cNum));
 
     public void ChangeCostume(int num)
     {

@@ -9,13 +9,6 @@ namespace Featherweight.Earning;
 /// <summary>The dumbbell shop: the mom card, which pays more at every level, and six timed skills.</summary>
 public sealed partial class ShopManager
 {
-    private readonly GameContext ctx;
-
-    public ShopManager(GameContext ctx)
-    {
-        this.ctx = ctx;
-    }
-
     public DataManager dataMgr = null!;
     public AlbaManager albaMgr = null!;
     public MealManager mealMgr = null!;

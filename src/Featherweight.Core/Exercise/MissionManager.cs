@@ -12,13 +12,6 @@ public sealed partial class MissionManager
 {
     public const string Max = "MAX";
 
-    private readonly GameContext ctx;
-
-    public MissionManager(GameContext ctx)
-    {
-        this.ctx = ctx;
-    }
-
     public DataManager dataMgr = null!;
     public SoundManager soundMgr = null!;
 

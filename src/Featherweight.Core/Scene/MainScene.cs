@@ -26,9 +26,9 @@ public sealed class MainScene
         Alba = new AlbaManager(context);
         Meal = new MealManager(context);
         Friend = new FriendManager(context);
-        Shop = new ShopManager(context);
+        Shop = new ShopManager();
         Exer = new ExerManager(context);
-        Mission = new MissionManager(context);
+        Mission = new MissionManager();
         Fashion = new FashionManager(context);
         Hair = new HairManager(context);
         Local = new LocalManager();

@@ -55,7 +55,7 @@ public static class BackgroundArt
         Wall(ctx);
         Window(ctx, 70, 60, 290, 330, t);
         Bunting(ctx, 400, 780, 34, t);
-        Floor(ctx, t);
+        Floor(ctx);
         Mirror(ctx, 820, 90);
         Plant(ctx, 150, 640, t);
         Rug(ctx);
@@ -172,7 +172,7 @@ public static class BackgroundArt
         c.Circle(x1, y, 6, Rgba.Hex(0xE3B98F));
     }
 
-    private static void Floor(ArtContext c, float t)
+    private static void Floor(ArtContext c)
     {
         c.GradientV(0, FloorTop, RoomWidth, RoomHeight - FloorTop, FloorFar, FloorNear);
         var rows = PlankRows;

@@ -102,7 +102,7 @@ internal static class Dresses
         Cloth.Draw(ctx, c, pattern);
         // A petticoat peeking under the hem, and the sweetheart neckline's notch.
         Garments.LegsAt(pose, hem, out float l, out float r);
-        pose.TorsoAt(pose.HipLineY, out float hc, out float hh);
+        pose.TorsoAt(pose.HipLineY, out _, out float hh);
         float halfHem = MathF.Max((r - l) / 2 + 6, hh + 48);
         float mid = (l + r) / 2;
         Cloth.Begin();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Featherweight.Exercise;
 using Featherweight.Platform;
 using Featherweight.Screens;
 

@@ -41,7 +41,7 @@ internal static class ExercisePainter
             ExerciseHead.Draw(c, s.Head, s.HeadAngle, true, s.Effort, b.TopColour);
         }
         Leg(c, s.NearHip, s.NearKnee, s.NearAnkle, s.NearFoot, b, false, false);
-        ExerciseProps.Middle(c, s, m, b, phase);
+        ExerciseProps.Middle(c, s, m);
         Arm(c, s.NearShoulder, s.NearElbow, s.NearHand, b, false);
         ExerciseProps.InHand(c, s, m, true);
         if (m.HeadOverArms)

@@ -56,7 +56,7 @@ internal static class ExerciseProps
     }
 
     /// <summary>What passes between her near leg and her near arm.</summary>
-    public static void Middle(ArtContext c, in ExerciseSkeleton s, ExerciseMotion m, ExerciseBuild b, float phase)
+    public static void Middle(ArtContext c, in ExerciseSkeleton s, ExerciseMotion m)
     {
         switch (m.Prop)
         {

@@ -69,7 +69,7 @@ public static class FriendArt
         c.Scale(HeadScale, HeadScale);
         FriendFace.Draw(c, friend, look, Blinking(t));
         c.Pop();
-        FriendClothes.Front(c, friend, look);
+        FriendClothes.Front(c, friend);
         c.Pop();
         c.Pop();
     }

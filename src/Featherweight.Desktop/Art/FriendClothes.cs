@@ -82,7 +82,7 @@ internal static class FriendClothes
     }
 
     /// <summary>What hangs in front of the chest once the head is drawn.</summary>
-    public static void Front(ArtContext c, int friend, FriendLook look)
+    public static void Front(ArtContext c, int friend)
     {
         if (friend != 4)
         {

@@ -44,7 +44,7 @@ internal static class FriendFace
         FriendHair.Front(c, friend, look);
         Brow(c, -1, friend, look);
         Brow(c, 1, friend, look);
-        FriendHair.Extras(c, friend, look);
+        FriendHair.Extras(c, friend);
     }
 
     private static void Brow(ArtContext c, float side, int friend, FriendLook look)

@@ -60,7 +60,7 @@ internal static class FriendHair
         }
     }
 
-    public static void Extras(ArtContext c, int friend, FriendLook look)
+    public static void Extras(ArtContext c, int friend)
     {
         if (friend == 3)
         {

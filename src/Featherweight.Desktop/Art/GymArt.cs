@@ -77,7 +77,7 @@ public static class GymArt
         Floor(c, width);
         Bench(c, 190, 470);
         Ball(c, 640, 95, Rgba.Hex(0xFF9EBB));
-        Rack(c, 1370, t);
+        Rack(c, 1370);
         Mats(c, 1840);
         Kettlebell(c, 1710, Rgba.Hex(0xB9A4FF));
         Kettlebell(c, 1770, Rgba.Hex(0x8FD3FF));
@@ -253,7 +253,7 @@ public static class GymArt
     }
 
     // A two-shelf rack of dumbbell pairs in a row of colours, lightest at the top.
-    private static void Rack(ArtContext c, float x, float t)
+    private static void Rack(ArtContext c, float x)
     {
         const float w = 300;
         float floor = FloorTop + 90;

@@ -66,7 +66,7 @@ internal static class Tops
                 Garments.CrewNeck(ctx, pose, ArtContext.Shade(main, 0.12f), 16, 10);
                 break;
             case TopCut.SportsCrop:
-                SportsCrop(ctx, pose, d, pattern);
+                SportsCrop(ctx, pose, d);
                 break;
             case TopCut.TrackJacket:
                 TrackJacket(ctx, pose, d, pattern);
@@ -273,7 +273,7 @@ internal static class Tops
         ctx.Circle(zx, pose.ChestLineY + 20, 3, Rgba.Hex(0xE8E4F0));
     }
 
-    private static void SportsCrop(ArtContext ctx, in HeroinePose pose, OutfitDesign d, in FabricPattern pattern)
+    private static void SportsCrop(ArtContext ctx, in HeroinePose pose, OutfitDesign d)
     {
         var main = d.Main;
         Cloth.Begin();

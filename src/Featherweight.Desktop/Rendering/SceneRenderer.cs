@@ -1,4 +1,3 @@
-using System.Numerics;
 using Featherweight.Desktop.Art;
 using Featherweight.Desktop.Text;
 using Featherweight.Platform;

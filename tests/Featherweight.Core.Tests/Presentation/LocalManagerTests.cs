@@ -1,4 +1,3 @@
-using Featherweight.Platform;
 using Featherweight.Presentation;
 
 namespace Featherweight.Tests.Presentation;

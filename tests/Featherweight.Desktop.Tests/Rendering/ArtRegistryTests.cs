@@ -1,5 +1,4 @@
 using Featherweight.Desktop.Art;
-using Featherweight.Platform;
 using Featherweight.Tests.Fixtures;
 
 namespace Featherweight.Desktop.Tests.Rendering;

@@ -1,5 +1,4 @@
 using Featherweight.Desktop.Storage;
-using Featherweight.Platform;
 
 namespace Featherweight.Desktop.Tests.Storage;
 
