@@ -7,7 +7,7 @@ using Featherweight.State;
 namespace Featherweight.Appearance;
 
 /// <summary>Outfits: bought with gold, worn per body; the worn outfit sets the charm.</summary>
-public sealed partial class FashionManager : IStart
+public sealed class FashionManager : IStart
 {
     public const string Idle1 = "IDLE1";
     public const string Idle2 = "IDLE2";

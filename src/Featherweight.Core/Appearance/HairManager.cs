@@ -5,7 +5,7 @@ using Featherweight.State;
 namespace Featherweight.Appearance;
 
 /// <summary>The hair salon: styles bought with dumbbells and worn on whichever body she has.</summary>
-public sealed partial class HairManager
+public sealed class HairManager
 {
     private readonly GameContext ctx;
 

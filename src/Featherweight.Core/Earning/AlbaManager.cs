@@ -5,7 +5,7 @@ using Featherweight.State;
 namespace Featherweight.Earning;
 
 /// <summary>The part-time jobs: taps pay gold, gold buys job levels.</summary>
-public sealed partial class AlbaManager : IUpdate
+public sealed class AlbaManager : IUpdate
 {
     public const string GoldTextTemplate = "GoldText";
 

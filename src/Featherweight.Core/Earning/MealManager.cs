@@ -6,7 +6,7 @@ using Featherweight.State;
 namespace Featherweight.Earning;
 
 /// <summary>Meals: bought meals make health on their own countdowns.</summary>
-public sealed partial class MealManager : IStart, IUpdate
+public sealed class MealManager : IStart, IUpdate
 {
     private readonly GameContext ctx;
 

@@ -7,7 +7,7 @@ using Featherweight.State;
 namespace Featherweight.Earning;
 
 /// <summary>The dumbbell shop: the mom card, which pays more at every level, and six timed skills.</summary>
-public sealed partial class ShopManager
+public sealed class ShopManager
 {
     public DataManager dataMgr = null!;
     public AlbaManager albaMgr = null!;

@@ -8,7 +8,7 @@ namespace Featherweight.Exercise;
 /// The five mission lines that pay dumbbells. Each line is recomputed when the value it watches
 /// is set and when its reward is claimed; it has no timer and no start-up work of its own.
 /// </summary>
-public sealed partial class MissionManager
+public sealed class MissionManager
 {
     public const string Max = "MAX";
 

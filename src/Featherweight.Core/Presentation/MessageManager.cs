@@ -6,7 +6,7 @@ using Featherweight.State;
 namespace Featherweight.Presentation;
 
 /// <summary>The speech bubble over the heroine: now and then a random line, never during a workout.</summary>
-public sealed partial class MessageManager : IStart
+public sealed class MessageManager : IStart
 {
     private const float FirstDelay = 5f;
     private const float MinInterval = 20f;

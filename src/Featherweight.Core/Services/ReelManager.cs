@@ -5,7 +5,7 @@ using Featherweight.State;
 namespace Featherweight.Services;
 
 /// <summary>The ad-unit video service: the fallback when the placement service has no video ready.</summary>
-public sealed partial class ReelManager : IStart
+public sealed class ReelManager : IStart
 {
     private readonly GameContext ctx;
 

@@ -5,7 +5,7 @@ using Featherweight.State;
 namespace Featherweight.Services;
 
 /// <summary>The TV panel and the placement video service; the ad-unit service stands behind it.</summary>
-public sealed partial class RewardAdsManager
+public sealed class RewardAdsManager
 {
     private readonly GameContext ctx;
 

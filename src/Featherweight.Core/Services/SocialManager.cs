@@ -5,7 +5,7 @@ using Featherweight.State;
 namespace Featherweight.Services;
 
 /// <summary>The social network: a launch report for every scene load and return to the foreground, and sharing the store page.</summary>
-public sealed partial class SocialManager : IAwake, IPauseHandler
+public sealed class SocialManager : IAwake, IPauseHandler
 {
     private readonly GameContext ctx;
 
