@@ -84,6 +84,12 @@ public static class Program
             errors.WriteLine($"featherweight: --now: {e.Message}");
             return BadInput;
         }
+        // The game's clock must stay where every time zone can still show it, or the first frame could not.
+        if (startUtc < ScriptRunner.EarliestClock || startUtc > ScriptRunner.LatestClock)
+        {
+            errors.WriteLine($"featherweight: --now: {options.Now:yyyy-MM-dd'T'HH:mm:ss} is outside the times the game's clock keeps ({ScriptRunner.EarliestClock:yyyy-MM-dd} to {ScriptRunner.LatestClock:yyyy-MM-dd})");
+            return BadInput;
+        }
 
         if (options.Headless && options.FrameStats)
         {
@@ -204,7 +210,7 @@ public static class Program
         catch (ScriptException e)
         {
             Console.Out.Flush();
-            errors.WriteLine($"{script.Name}: {e.Message}");
+            errors.WriteLine($"{MessageText.Of(script.Name, 4096)}: {e.Message}");
             host.Quit();
             return BadInput;
         }

@@ -10,6 +10,17 @@ namespace Featherweight.Automation;
 /// </summary>
 public sealed class ScriptRunner
 {
+    /// <summary>The longest wait one line may ask for: a day. Longer waits take several lines.</summary>
+    public const double MaxWaitSeconds = 24 * 60 * 60;
+
+    /// <summary>The longest line a script may have; a longer one (or an endless file) stops the script.</summary>
+    public const int MaxLineLength = 1 << 20;
+
+    /// <summary>The clock's range: a day inside what a date can hold, so that every time zone can still show it.</summary>
+    public static readonly DateTime EarliestClock = new(1, 1, 2, 0, 0, 0, DateTimeKind.Utc);
+
+    public static readonly DateTime LatestClock = new(9999, 12, 30, 0, 0, 0, DateTimeKind.Utc);
+
     private readonly IScriptHost host;
     private readonly TextWriter output;
 
@@ -25,10 +36,15 @@ public sealed class ScriptRunner
     public void Run(TextReader script)
     {
         int lineNo = 0;
-        string? line;
-        while ((line = script.ReadLine()) != null)
+        var buffer = new StringBuilder();
+        while (ReadLine(script, buffer))
         {
             lineNo++;
+            if (buffer.Length > MaxLineLength)
+            {
+                throw new ScriptException(lineNo, $"the line is longer than {MaxLineLength} characters");
+            }
+            string line = buffer.ToString();
             var words = Split(line, lineNo);
             if (words.Count == 0)
             {
@@ -63,17 +79,21 @@ public sealed class ScriptRunner
                 Need(w, 2, lineNo);
                 if (w[1] != "escape")
                 {
-                    throw new ScriptException(lineNo, $"unknown key '{w[1]}' (only 'escape', the back key)");
+                    throw new ScriptException(lineNo, $"unknown key {MessageText.Quote(w[1])} (only 'escape', the back key)");
                 }
                 host.Game.PressBack();
                 break;
             case "wait":
                 Need(w, 2, lineNo);
-                host.Wait(Seconds(w[1], lineNo));
+                double seconds = Seconds(w[1], lineNo);
+                KeepClockInRange(TimeSpan.FromSeconds(seconds), w[1], lineNo);
+                host.Wait(seconds);
                 break;
             case "clock":
                 Need(w, 2, lineNo);
-                host.MoveClock(Offset(w[1], lineNo));
+                var by = Offset(w[1], lineNo);
+                KeepClockInRange(by, w[1], lineNo);
+                host.MoveClock(by);
                 break;
             case "relaunch":
                 Need(w, 1, lineNo);
@@ -103,7 +123,7 @@ public sealed class ScriptRunner
                 Quitted = true;
                 break;
             default:
-                throw new ScriptException(lineNo, $"unknown command '{w[0]}'");
+                throw new ScriptException(lineNo, $"unknown command {MessageText.Quote(w[0])}");
         }
         output.Flush();
     }
@@ -122,7 +142,7 @@ public sealed class ScriptRunner
             {
                 if (!int.TryParse(w[4], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v))
                 {
-                    throw new ScriptException(lineNo, $"'{w[4]}' is not a 32-bit integer");
+                    throw new ScriptException(lineNo, $"{MessageText.Quote(w[4])} is not a 32-bit integer");
                 }
                 store.SetInt(w[2], v);
                 return;
@@ -137,7 +157,7 @@ public sealed class ScriptRunner
     }
 
     private Element Find(string name, int lineNo) =>
-        host.Game.Scene.Find(name) ?? throw new ScriptException(lineNo, $"no element named '{name}'");
+        host.Game.Scene.Find(name) ?? throw new ScriptException(lineNo, $"no element named {MessageText.Quote(name)}");
 
     private static void Need(List<string> w, int count, int lineNo) => Need(w, count, count, lineNo);
 
@@ -145,15 +165,19 @@ public sealed class ScriptRunner
     {
         if (w.Count < min || w.Count > max)
         {
-            throw new ScriptException(lineNo, $"'{w[0]}' takes {min - 1}{(max > min ? "-" + (max - 1) : "")} argument(s), got {w.Count - 1}");
+            throw new ScriptException(lineNo, $"{MessageText.Quote(w[0])} takes {min - 1}{(max > min ? "-" + (max - 1) : "")} argument(s), got {w.Count - 1}");
         }
     }
 
     private static double Seconds(string s, int lineNo)
     {
-        if (!double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) || v < 0 || double.IsInfinity(v))
+        if (!double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) || !double.IsFinite(v) || v < 0)
         {
-            throw new ScriptException(lineNo, $"'{s}' is not a number of seconds");
+            throw new ScriptException(lineNo, $"{MessageText.Quote(s)} is not a number of seconds");
+        }
+        if (v > MaxWaitSeconds)
+        {
+            throw new ScriptException(lineNo, $"a wait of {MessageText.Quote(s)} s is longer than a line may wait ({MaxWaitSeconds} s, a day): split it into several waits");
         }
         return v;
     }
@@ -164,12 +188,55 @@ public sealed class ScriptRunner
         {
             char unit = s[^1];
             double scale = unit switch { 's' => 1, 'm' => 60, 'h' => 3600, _ => 0 };
-            if (scale > 0 && double.TryParse(s[..^1], NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double v))
+            if (scale > 0 && double.TryParse(s[..^1], NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double v)
+                && double.IsFinite(v))
             {
-                return TimeSpan.FromSeconds(v * scale);
+                double seconds = v * scale;
+                // Beyond this no clock in range could be moved at all; said as the range below says it.
+                return Math.Abs(seconds) < (LatestClock - EarliestClock).TotalSeconds ? TimeSpan.FromSeconds(seconds) : TimeSpan.MaxValue;
             }
         }
-        throw new ScriptException(lineNo, $"'{s}' is not a clock move such as +90m, -10m, +2h or +30s");
+        throw new ScriptException(lineNo, $"{MessageText.Quote(s)} is not a clock move such as +90m, -10m, +2h or +30s");
+    }
+
+    // A clock past what a date can hold would stop the game in the middle of a frame; the line is refused instead.
+    private void KeepClockInRange(TimeSpan by, string asked, int lineNo)
+    {
+        var now = host.Game.Services.Clock.UtcNow;
+        bool inRange = by != TimeSpan.MaxValue && (by >= TimeSpan.Zero ? LatestClock - now >= by : now - EarliestClock >= -by);
+        if (!inRange)
+        {
+            throw new ScriptException(lineNo,
+                $"{MessageText.Quote(asked)} would take the clock outside {EarliestClock:yyyy-MM-dd} to {LatestClock:yyyy-MM-dd} (it is {now:yyyy-MM-dd'T'HH:mm:ss} UTC)");
+        }
+    }
+
+    /// <summary>
+    /// The next line into <paramref name="line"/>, ended by \n, \r or \r\n as <see cref="TextReader.ReadLine"/> does; false at the end.
+    /// Stops collecting one character past <see cref="MaxLineLength"/>, so an endless file cannot fill the memory.
+    /// </summary>
+    private static bool ReadLine(TextReader reader, StringBuilder line)
+    {
+        line.Clear();
+        int c = reader.Read();
+        if (c < 0)
+        {
+            return false;
+        }
+        while (c >= 0 && c != '\n' && c != '\r')
+        {
+            line.Append((char)c);
+            if (line.Length > MaxLineLength)
+            {
+                return true;
+            }
+            c = reader.Read();
+        }
+        if (c == '\r' && reader.Peek() == '\n')
+        {
+            reader.Read();
+        }
+        return true;
     }
 
     /// <summary>Words of a line: quoted texts keep their spaces and escapes; '#' outside quotes starts a comment.</summary>
@@ -205,7 +272,7 @@ public sealed class ScriptRunner
                     if (q == '\\' && i < line.Length)
                     {
                         char esc = line[i++];
-                        sb.Append(esc switch { 'n' => '\n', '"' => '"', '\\' => '\\', _ => throw new ScriptException(lineNo, $"unknown escape '\\{esc}'") });
+                        sb.Append(esc switch { 'n' => '\n', '"' => '"', '\\' => '\\', _ => throw new ScriptException(lineNo, $"unknown escape {MessageText.Quote("\\" + esc)}") });
                         continue;
                     }
                     sb.Append(q);

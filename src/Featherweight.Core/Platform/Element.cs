@@ -7,6 +7,12 @@ namespace Featherweight.Platform;
 public class Element
 {
     private readonly List<Element> children = new();
+    private bool raycastTarget;
+
+    // Raycast targets in this subtree, self included, and the children that hold any, in order
+    // (null until a press needs them again): a hit test skips the rest, such as a pile of tap texts.
+    private int targets;
+    private List<Element>? targetChildren;
 
     public Element(string name, Rect rect = default)
     {
@@ -30,7 +36,23 @@ public class Element
     public string? ArtKey { get; set; }
 
     /// <summary>Whether a press over this element stops here (buttons, modal panels).</summary>
-    public bool RaycastTarget { get; set; }
+    public bool RaycastTarget
+    {
+        get => raycastTarget;
+        set
+        {
+            if (raycastTarget != value)
+            {
+                raycastTarget = value;
+                CountTargets(this, value ? 1 : -1);
+            }
+        }
+    }
+
+    /// <summary>The children whose subtrees hold a raycast target, in drawing order.</summary>
+    internal IReadOnlyList<Element> TargetChildren => targetChildren ??= children.FindAll(static c => c.targets > 0);
+
+    internal bool HoldsTargets => targets > 0;
 
     /// <summary>Other names that reach the same element (a button named both by field and handler).</summary>
     public List<string> Aliases { get; } = new();
@@ -55,9 +77,14 @@ public class Element
 
     public T Add<T>(T child) where T : Element
     {
-        child.Parent?.children.Remove(child);
+        child.Parent?.Remove(child);
         child.Parent = this;
         children.Add(child);
+        if (child.targets > 0)
+        {
+            CountTargets(this, child.targets);
+            targetChildren = null;
+        }
         return child;
     }
 
@@ -66,6 +93,11 @@ public class Element
         if (children.Remove(child))
         {
             child.Parent = null;
+            if (child.targets > 0)
+            {
+                CountTargets(this, -child.targets);
+                targetChildren = null;
+            }
         }
     }
 
@@ -76,6 +108,22 @@ public class Element
         {
             p.children.Remove(this);
             p.children.Add(this);
+            if (targets > 0)
+            {
+                p.targetChildren = null;
+            }
+        }
+    }
+
+    private static void CountTargets(Element from, int delta)
+    {
+        for (var e = from; e != null; e = e.Parent)
+        {
+            e.targets += delta;
+            if (e.Parent != null)
+            {
+                e.Parent.targetChildren = null;
+            }
         }
     }
 

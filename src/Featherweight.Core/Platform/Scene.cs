@@ -163,7 +163,8 @@ public sealed class Scene
             // The content element's own offset is added by its own step; only the scroll moves it here.
             childY = y - sv.ScrollY;
         }
-        var children = e.Children;
+        // Only children that hold a target can be hit, so a pile of texts spawned by taps costs nothing here.
+        var children = e.TargetChildren;
         for (int i = 0; i < children.Count; i++)
         {
             var c = children[i];

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Featherweight.Automation;
 
 namespace Featherweight.Desktop.Settings;
 
@@ -60,7 +61,8 @@ public sealed record LaunchOptions
                 {
                     return inline.Length > 0 ? inline : throw new UsageException($"{name} needs a value");
                 }
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                // An empty value ("") names no file and no time, so it is refused like a missing one.
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
                 {
                     throw new UsageException($"{name} needs a value");
                 }
@@ -85,7 +87,7 @@ public sealed record LaunchOptions
                 case "--import-save": o = o with { ImportSave = Value() }; break;
                 case "--frame-stats": NoValue(); o = o with { FrameStats = true }; break;
                 default:
-                    throw new UsageException(arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
+                    throw new UsageException(arg.StartsWith('-') ? $"unknown option {MessageText.Quote(arg)}" : $"unexpected argument {MessageText.Quote(arg)}");
             }
         }
         return o.ExportSave != null && o.ImportSave != null
@@ -100,6 +102,6 @@ public sealed record LaunchOptions
         {
             return DateTime.SpecifyKind(t, DateTimeKind.Unspecified);
         }
-        throw new UsageException($"--now '{s}' is not a local time such as 2026-12-23T10:00:00");
+        throw new UsageException($"--now {MessageText.Quote(s)} is not a local time such as 2026-12-23T10:00:00");
     }
 }

@@ -1,3 +1,5 @@
+using Featherweight.Automation;
+
 namespace Featherweight.Desktop.Settings;
 
 /// <summary>An automation script to run, from a file or standard input, with the name its errors carry.</summary>
@@ -19,14 +21,19 @@ public sealed class ScriptFile : IDisposable
         {
             return new ScriptFile("<stdin>", Console.In);
         }
+        // A pipe or a terminal is read as it comes (a script may be fed line by line); the runner bounds each line.
         try
         {
+            if (Directory.Exists(path))
+            {
+                throw new IOException("it is a folder");
+            }
             return new ScriptFile(path, new StreamReader(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             string why = e is FileNotFoundException or DirectoryNotFoundException ? "no such file" : e.Message;
-            errors.WriteLine($"featherweight: cannot read the script '{path}': {why}");
+            errors.WriteLine($"featherweight: cannot read the script {MessageText.Quote(path)}: {why}");
             return null;
         }
     }

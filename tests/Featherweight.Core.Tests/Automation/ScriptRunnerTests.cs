@@ -63,6 +63,13 @@ public class ScriptRunnerTests
     [InlineData("clock +90x", 1, "'+90x' is not a clock move")]
     [InlineData("store set Key text \"open", 1, "a quoted text is not closed")]
     [InlineData("key enter", 1, "unknown key 'enter'")]
+    [InlineData("wait 1\nwait NaN", 2, "'NaN' is not a number of seconds")]
+    [InlineData("wait 86401", 1, "a wait of '86401' s is longer than a line may wait (86400 s, a day)")]
+    [InlineData("clock -2026y", 1, "'-2026y' is not a clock move")]
+    [InlineData("clock +Infinityh", 1, "'+Infinityh' is not a clock move")]
+    [InlineData("clock -17800000h", 1, "'-17800000h' would take the clock outside 0001-01-02 to 9999-12-30 (it is 2026-12-23T10:00:00 UTC)")]
+    [InlineData("clock +70000000h", 1, "'+70000000h' would take the clock outside")]
+    [InlineData("press \u001b]0;title\u0007", 1, "no element named '\\x1B]0;title\\x07'")]
     public void A_bad_line_stops_the_script_naming_its_line(string script, int line, string message)
     {
         var t = TestGame.English();
@@ -78,5 +85,35 @@ public class ScriptRunnerTests
         var e = Assert.Throws<ScriptException>(() => Run(t, "wait 1\nshot out.png"));
         Assert.Equal(2, e.Line);
         Assert.Contains("needs a window", e.Message);
+    }
+
+    [Fact]
+    public void A_refused_move_leaves_the_clock_where_it_was()
+    {
+        var t = TestGame.English();
+        var start = t.Clock.UtcNow;
+
+        Assert.Throws<ScriptException>(() => Run(t, "wait 1\nclock +70000000h"));
+
+        Assert.Equal(1, (t.Clock.UtcNow - start).TotalSeconds, 3);
+    }
+
+    [Theory]
+    [InlineData("plain words", "plain words")]
+    [InlineData("tab\tnew\nline\rbell\u0007del\u007f", "tab\\tnew\\nline\\rbell\\x07del\\x7F")]
+    [InlineData("\u202eright to left\u2028", "\\u202Eright to left\\u2028")]
+    [InlineData("한글 ✓ 😀", "한글 ✓ 😀")]
+    public void Outside_text_in_a_message_is_escaped(string text, string shown)
+    {
+        Assert.Equal(shown, MessageText.Of(text));
+    }
+
+    [Fact]
+    public void Outside_text_in_a_message_is_cut_saying_its_length_and_never_halves_a_character()
+    {
+        Assert.Equal(new string('a', 120) + "… (1000000 characters)", MessageText.Of(new string('a', 1_000_000)));
+        string emoji = new string('a', 119) + "😀😀";
+        Assert.Equal(new string('a', 119) + "… (123 characters)", MessageText.Of(emoji));
+        Assert.Equal("lone \\uD800 half", MessageText.Of("lone " + (char)0xD800 + " half"));
     }
 }

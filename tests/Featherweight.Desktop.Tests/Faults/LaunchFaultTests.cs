@@ -1,4 +1,5 @@
 using System.Globalization;
+using Featherweight.Automation;
 using Featherweight.Desktop.Storage;
 
 namespace Featherweight.Desktop.Tests.Faults;
@@ -129,6 +130,14 @@ public sealed class LaunchFaultTests : IDisposable
         { "an open quote", "store set FaultAfter text \"open", "line 2:" },
         { "a clock move without a unit", "clock +90", "line 2: '+90' is not a clock move" },
         { "bytes that are no text", "\u0000\u0001\uFFFD\u0007", "line 2:" },
+        { "a clock move past the last date", "clock +99999999h", "line 2: '+99999999h' would take the clock outside 0001-01-02 to 9999-12-30" },
+        { "a clock move before the first date", "clock -99999999h", "line 2: '-99999999h' would take the clock outside 0001-01-02 to 9999-12-30" },
+        { "a clock move that is not a number", "clock NaNh", "line 2: 'NaNh' is not a clock move" },
+        { "a wait that is not a number", "wait NaN", "line 2: 'NaN' is not a number of seconds" },
+        { "a wait of thirty thousand years", "wait 1e12", "line 2: a wait of '1e12' s is longer than a line may wait" },
+        { "a terminal's escape in a name", "press \u001b[2J\u001b[31mred\u0007", "line 2: no element named '\\x1B[2J\\x1B[31mred\\x07'" },
+        { "a name of a million characters", "press " + new string('k', 1_000_000), $"line 2: no element named '{new string('k', 120)}… (1000000 characters)'" },
+        { "a line of ten million characters", "wait " + new string('9', 10_000_000), "line 2: the line is longer than 1048576 characters" },
     };
 
     [Theory]
@@ -139,12 +148,37 @@ public sealed class LaunchFaultTests : IDisposable
 
         var run = GameProcess.Run(folder, null, "--headless", "--script", script, "--save", folder.SavePath, "--now", Plays.Now);
 
-        Assert.True(run.Exit == 2, $"{fault}: {run.Errors}");
+        Assert.True(run.Exit == 2, $"{fault}: {MessageText.Of(run.Errors, 2000)}");
         Assert.Contains($"{script}: {message}", run.Errors);
+        // What is echoed is escaped and cut: no raw control character, nothing near the length of the line.
+        Assert.DoesNotContain(run.Errors, c => c is '\u001b' or '\u0007' or '\u0000');
+        Assert.True(run.Errors.Length < 4000, $"{fault}: {run.Errors.Length} characters of errors");
         var after = SaveState.Open(folder.SavePath, out var report);
         Assert.Equal(StoreOpenOutcome.Opened, report.Outcome);
         Assert.Equal(7, after["FaultBefore"].Int);
         Assert.Equal(Featherweight.Platform.PrefKind.Missing, after["FaultAfter"].Kind);
+    }
+
+    public static readonly TheoryData<string, string, string[], string> ClockLimits = new()
+    {
+        { "a wait past the last date", "wait 1\nwait 86400\n", new[] { "--now", "9999-12-29T12:00:00" }, "<stdin>: line 4: '86400' would take the clock outside 0001-01-02 to 9999-12-30" },
+        { "a launch past the last date", "wait 1\n", new[] { "--now", "9999-12-31T23:59:59" }, "featherweight: --now: 9999-12-31T23:59:59 is outside the times the game's clock keeps" },
+        { "a save named by an empty text", "wait 1\n", new[] { "--save", "" }, "featherweight: --save needs a value" },
+        { "a script named by an empty text", "wait 1\n", new[] { "--now", Plays.Now, "--script", "" }, "featherweight: --script needs a value" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClockLimits))]
+    public void AClockOrOptionPastWhatTheGameKeepsIsRefusedAndTheGameQuitsProperly(string fault, string script, string[] options, string message)
+    {
+        MakeSave();
+        var run = GameProcess.Run(folder, Plays.Taps(1) + script, ["--headless", "--script", "-", "--save", folder.SavePath, .. options]);
+
+        Assert.True(run.Exit == 2, $"{fault}: {run.Errors}");
+        Assert.Contains(message, run.Errors);
+        Assert.DoesNotContain("Unhandled", run.Errors);
+        var after = SaveState.Open(folder.SavePath, out var report);
+        Assert.Equal(StoreOpenOutcome.Opened, report.Outcome);
     }
 
     /// <summary>A played save; returns the local time of its quit.</summary>
