@@ -177,7 +177,7 @@ public sealed class LaunchFaultTests : IDisposable
         Assert.True(run.Exit == 2, $"{fault}: {run.Errors}");
         Assert.Contains(message, run.Errors);
         Assert.DoesNotContain("Unhandled", run.Errors);
-        var after = SaveState.Open(folder.SavePath, out var report);
+        SaveState.Open(folder.SavePath, out var report);
         Assert.Equal(StoreOpenOutcome.Opened, report.Outcome);
     }
 
