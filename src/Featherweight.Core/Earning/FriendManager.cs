@@ -289,11 +289,11 @@ public sealed partial class FriendManager : IStart, IUpdate
         }
         if (minutes == 0 && seconds == 0)
         {
-            ActiveDumbellBtn();
+            ActivateDumbbellBtn();
         }
     }
 
-    private void ActiveDumbellBtn()
+    private void ActivateDumbbellBtn()
     {
         getDumbbellButton.Interactable = true;
         autoStart[2] = false;

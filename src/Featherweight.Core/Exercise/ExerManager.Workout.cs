@@ -74,11 +74,11 @@ public sealed partial class ExerManager
     {
         if (exerStart)
         {
-            ctx.Scheduler.Start(ExerCouroutine());
+            ctx.Scheduler.Start(ExerCoroutine());
         }
     }
 
-    private IEnumerator<float> ExerCouroutine()
+    private IEnumerator<float> ExerCoroutine()
     {
         AddExerKcal();
         yield return 0.03f;

@@ -63,8 +63,8 @@ public sealed class ReelManager : IStart
         rewardNoticePanel.SetActive(true);
         yield return RewardNoticeText.NoticeSeconds;
         rewardNoticePanel.SetActive(false);
-        int pDumbell = Counts.Add(dataMgr.GetDumbbell(), num);
-        dataMgr.SetDumbbell(pDumbell);
+        int dumbbells = Counts.Add(dataMgr.GetDumbbell(), num);
+        dataMgr.SetDumbbell(dumbbells);
         soundMgr.GetDumbbellSoundOn();
     }
 }

@@ -71,8 +71,8 @@ public sealed class RewardAdsManager
         yield return RewardNoticeText.NoticeSeconds;
         rewardNoticePanel.SetActive(false);
         // Read after the wait, so dumbbells gained meanwhile are kept.
-        int pDumbell = Counts.Add(dataMgr.GetDumbbell(), num);
-        dataMgr.SetDumbbell(pDumbell);
+        int dumbbells = Counts.Add(dataMgr.GetDumbbell(), num);
+        dataMgr.SetDumbbell(dumbbells);
         adsButton.Interactable = true;
     }
 }
