@@ -53,6 +53,9 @@ public sealed class FashionManager : IStart
     public FashionClass[] fashionItemSet_Muscle = null!;
     public FashionClass[] fashionItemSet_Sexy = null!;
     public Element muscleHairLockPanel = null!;
+
+    /// <summary>Told the outfit number each time she puts one on, so the closet can mark the row she wears.</summary>
+    public Action<int>? wornChanged;
     public Element sexyHairLockPanel = null!;
 
     public int pState;
@@ -260,6 +263,7 @@ public sealed class FashionManager : IStart
         Store.Flush();
         dataMgr.SetCharm(itemCharm);
         friendMgr.SetFriendData();
+        wornChanged?.Invoke(num);
     }
 
     /// <summary>The entry of a body's look set that shows an outfit number.</summary>

@@ -26,6 +26,9 @@ public sealed class HairManager
     public Button[] hairBuyButton = null!;
     public Element hairPanel = null!;
 
+    /// <summary>Told the style each time she changes her hair, so the salon can mark the one she wears.</summary>
+    public Action<int>? wornChanged;
+
     private IPrefStore Store => ctx.Store;
 
     public void CheckHairItem()
@@ -71,6 +74,7 @@ public sealed class HairManager
             Store.SetInt(key, 0);
         }
         Store.SetInt(WearKey(hNum), 1);
+        wornChanged?.Invoke(hNum);
         var hairs = HairsOf(body);
         if (hairs == null)
         {

@@ -23,6 +23,15 @@ public sealed class LocalManager
     public readonly Label[] skillTxts;
     public readonly Label[] hairTxts;
 
+    /// <summary>
+    /// The "wearing" marks: one for each outfit row of the closet, then one for each hair style. They are
+    /// no group of the size tables, so <see cref="AllLabels"/> leaves them out.
+    /// </summary>
+    public readonly Label[] wearingTxts;
+
+    /// <summary>21 outfits for sale, the three defaults and the nine hair styles.</summary>
+    public const int WearingMarks = 33;
+
     public LocalManager()
     {
         otherTxt = new Label("LocalManager.otherTxt");
@@ -41,6 +50,7 @@ public sealed class LocalManager
         episodeTxts = Create(nameof(episodeTxts), 41);
         skillTxts = Create(nameof(skillTxts), 6);
         hairTxts = Create(nameof(hairTxts), 13);
+        wearingTxts = Create(nameof(wearingTxts), WearingMarks);
     }
 
     /// <summary>1 Korean, 2 English, 3 Japanese; any other number changes nothing.</summary>
@@ -100,6 +110,7 @@ public sealed class LocalManager
         Write(episodeTxts, texts.Episode);
         Write(skillTxts, texts.Skill);
         Write(hairTxts, texts.Hair);
+        WriteEvery(wearingTxts, texts.Wearing);
     }
 
     private void WriteSizes(int num)

@@ -15,6 +15,9 @@ public sealed class LocalTextSet
     /// <summary>Written on every wear button.</summary>
     public required string Wear { get; init; }
 
+    /// <summary>Written on the mark of the outfit or hair style she has on.</summary>
+    public required string Wearing { get; init; }
+
     public required IReadOnlyList<string> FashionBuy { get; init; }
     public required IReadOnlyList<string> FashionLock { get; init; }
 
@@ -31,6 +34,7 @@ public sealed class LocalTextSet
     {
         yield return Other;
         yield return Wear;
+        yield return Wearing;
         yield return NotWorn;
         IReadOnlyList<string?>[] lists = [Main, Alba, Meal, Exer, FashionBuy, FashionLock, Mission, Shop, Episode, Skill, Hair];
         foreach (var list in lists)

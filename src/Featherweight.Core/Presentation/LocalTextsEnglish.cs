@@ -136,6 +136,7 @@ public static class LocalTextsEnglish
             /* 24 */ "Body-oriented exercise\nOnly for Sexy type",
         ],
         Wear = "Wear",
+        Wearing = "Wearing",
         FashionBuy =
         [
             /* 0 */ "5b",

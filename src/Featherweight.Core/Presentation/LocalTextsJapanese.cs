@@ -136,6 +136,7 @@ public static class LocalTextsJapanese
             /* 24 */ "ボディライン運動\nセクシー型専用",
         ],
         Wear = "着用",
+        Wearing = "着用中",
         FashionBuy =
         [
             /* 0 */ "5b",

@@ -136,6 +136,7 @@ public static class LocalTextsKorean
             /* 24 */ "몸매 운동\n섹시형 전용",
         ],
         Wear = "입 기",
+        Wearing = "착용 중",
         FashionBuy =
         [
             /* 0 */ "5만원",

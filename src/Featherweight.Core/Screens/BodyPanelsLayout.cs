@@ -15,7 +15,7 @@ internal static class BodyPanelsLayout
         // below the stage, so the new body it announces stays in sight.
         var change = layer.Add(new Element("ExerManager.changeBodyPanel", new Rect(0, 0, Scene.Width, Scene.Height)) { Active = false });
         var cc = UiKit.Card(change, "BodyPanelsLayout.changeCard", new Rect(90, 1100, 900, 380), Rgba.White);
-        UiKit.Icon(cc, "BodyPanelsLayout.changeArt", new Rect(350, 24, 200, 200), "body.change");
+        UiKit.Icon(cc, "BodyPanelsLayout.changeArt", new Rect(120, 16, 660, 216), "body.change");
         UiKit.Place(cc, t[39], new Rect(30, 236, 840, 110), 52, TextAlign.Center, Palette.Charm).Bold = true;
         e.changeBodyPanel = change;
 

@@ -64,6 +64,22 @@ internal static class ClosetTabLayout
         }
 
         f.normalLockPanel = NormalCover(s, content, ordinaryTop, ordinaryBottom);
+        var marks = new List<(int Number, Element Mark)>();
+        for (int k = 0; k < 24; k++)
+        {
+            int number = k < FashionTable.ListCount ? FashionTable.Outfits[k].Number : (k - FashionTable.ListCount) switch { 0 => 0, 1 => 20, _ => 30 };
+            var mark = content.SelfAndDescendants().First(e => e.Name == WearingMarkName(k));
+            // Until she puts something on, she wears her body's default; the other bodies' rows are covered.
+            mark.Active = k >= FashionTable.ListCount;
+            marks.Add((number, mark));
+        }
+        f.wornChanged = worn =>
+        {
+            foreach (var (number, mark) in marks)
+            {
+                mark.Active = number == worn;
+            }
+        };
         list.FitContent();
         f.closetList = list;
     }
@@ -84,7 +100,10 @@ internal static class ClosetTabLayout
         var row = UiKit.Row(content, $"MainScene.outfitRow[{n}]", 0, "icon.outfit." + n);
         row.Rect = row.Rect with { Y = y };
         FashionTable.TryCharm(number, out int charm);
-        var pill = row.Add(new Element($"MainScene.outfitCharmPill[{n}]", new Rect(156, 46, 260, 68)) { Fill = Palette.SoftPink, CornerRadius = 34 });
+        // Her body in the outfit, so the row shows what it would look like on her.
+        var preview = row.Add(new Element($"MainScene.outfitPreview[{n}]", new Rect(156, 8, 100, row.Rect.H - 16)) { Fill = Palette.BackTop, CornerRadius = 20 });
+        UiKit.Icon(preview, $"MainScene.outfitPreview[{n}].art", new Rect(4, 4, 92, preview.Rect.H - 8), "outfit.preview." + n);
+        var pill = row.Add(new Element($"MainScene.outfitCharmPill[{n}]", new Rect(276, 46, 260, 68)) { Fill = Palette.SoftPink, CornerRadius = 34 });
         UiKit.Icon(pill, $"MainScene.outfitCharmIcon[{n}]", new Rect(10, 6, 56, 56), "icon.charm");
         var charmTxt = UiKit.Text(pill, $"MainScene.outfitCharm[{n}]", new Rect(72, 0, 176, 68), charm.ToString(CultureInfo.InvariantCulture), 40, TextAlign.Left, Palette.Charm);
         charmTxt.Bold = true;
@@ -115,6 +134,7 @@ internal static class ClosetTabLayout
         UiKit.Place(no, s.Local.fashionNoTxts[i], new Rect(8, 0, ButtonRect.W - 16, ButtonRect.H), 34, TextAlign.Center, Palette.DisabledText).Bold = true;
 
         f.lockTxt[i] = no;
+        WearingMark(s, row, i);
         LockPanel(s, row, panel);
         return y + RowH + Gap;
     }
@@ -128,6 +148,7 @@ internal static class ClosetTabLayout
         var caption = s.Local.fashionWearTxts[number switch { 0 => 21, 20 => 22, _ => 23 }];
         var wear = UiKit.Secondary(row, name, ButtonRect, () => s.Fashion.ButtonWearFashion(number), caption, null, 38);
         wear.Caption!.Color = Palette.Primary;
+        WearingMark(s, row, number switch { 0 => 21, 20 => 22, _ => 23 });
         if (panel >= 0)
         {
             LockPanel(s, row, panel);
@@ -135,21 +156,44 @@ internal static class ClosetTabLayout
         return y + RowH + Gap;
     }
 
+    /// <summary>
+    /// The state of the outfit she has on, over its wear button: not a button, a soft pill with a tick.
+    /// It takes no touches, so the wear button under it still answers as before.
+    /// </summary>
+    internal static Element WearingMark(MainScene s, Element parent, int k, Rect? where = null, int size = 38)
+    {
+        var r = where ?? ButtonRect;
+        var mark = parent.Add(new Element(WearingMarkName(k), r)
+        {
+            Fill = Palette.SoftPink,
+            CornerRadius = r.H / 2,
+            Active = false,
+        });
+        float icon = MathF.Min(56, r.H - 20);
+        UiKit.Icon(mark, mark.Name + ".icon", new Rect(18, (r.H - icon) / 2, icon, icon), "icon.check");
+        UiKit.Place(mark, s.Local.wearingTxts[k], new Rect(18 + icon, 0, r.W - 30 - icon, r.H), size, TextAlign.Center, Palette.Charm).Bold = true;
+        return mark;
+    }
+
+    internal static string WearingMarkName(int k) => $"MainScene.wearingMark[{k.ToString(CultureInfo.InvariantCulture)}]";
+
+    // Rows of another body hide behind an opaque veil from the icon on, so no price shows through.
     private static void LockPanel(MainScene s, Element row, int k)
     {
-        var cover = row.Add(new Element($"FashionManager.lockPanels[{k}]", new Rect(0, 0, row.Rect.W, row.Rect.H)));
-        cover.Fill = Rgba.Hex(0xFFFFFF, 215);
+        const float from = 140;
+        var cover = row.Add(new Element($"FashionManager.lockPanels[{k}]", new Rect(from, 0, row.Rect.W - from, row.Rect.H)));
+        cover.Fill = Rgba.Hex(0xF7EEF2);
         cover.CornerRadius = 24;
         cover.RaycastTarget = true;
-        UiKit.Icon(cover, $"FashionManager.lockPanels[{k}].icon", new Rect(150, 48, 64, 64), "icon.lock");
-        UiKit.Place(cover, s.Local.fashionLockTxts[k + 1], new Rect(226, 8, 490, row.Rect.H - 16), 34, TextAlign.Left).Bold = true;
+        UiKit.Icon(cover, $"FashionManager.lockPanels[{k}].icon", new Rect(150 - from, 48, 64, 64), "icon.lock");
+        UiKit.Place(cover, s.Local.fashionLockTxts[k + 1], new Rect(226 - from, 8, 490, row.Rect.H - 16), 34, TextAlign.Left).Bold = true;
         s.Fashion.lockPanels[k] = cover;
     }
 
     private static Element NormalCover(MainScene s, Element content, float top, float bottom)
     {
         var cover = content.Add(new Element("FashionManager.normalLockPanel", new Rect(Gap, top, content.Rect.W - 2 * Gap, bottom - top)));
-        cover.Fill = Rgba.Hex(0xFFF1F5, 248);
+        cover.Fill = Rgba.Hex(0xFFF1F5);
         cover.CornerRadius = 24;
         cover.RaycastTarget = true;
         cover.Active = false;

@@ -43,6 +43,20 @@ internal static class HairPanelLayout
             Cell(s, cell, style);
         }
 
+        var marks = new Element[HairTable.StyleCount];
+        for (int style = 0; style < HairTable.StyleCount; style++)
+        {
+            var cell = card.Children.First(c => c.Name == $"MainScene.hairCell[{style.ToString(CultureInfo.InvariantCulture)}]");
+            marks[style] = ClosetTabLayout.WearingMark(s, cell, 24 + style, ButtonRect, 36);
+        }
+        h.wornChanged = worn =>
+        {
+            for (int style = 0; style < marks.Length; style++)
+            {
+                marks[style].Active = style == worn;
+            }
+        };
+
         s.Fashion.muscleHairLockPanel = Cover(card, HairTable.MuscleStyle, t[11], "FashionManager.muscleHairLockPanel");
         s.Fashion.sexyHairLockPanel = Cover(card, HairTable.SexyStyle, t[12], "FashionManager.sexyHairLockPanel");
     }
@@ -79,7 +93,8 @@ internal static class HairPanelLayout
     {
         var cell = card.Children.First(c => c.Name == $"MainScene.hairCell[{style.ToString(CultureInfo.InvariantCulture)}]");
         var cover = card.Add(new Element(name, cell.Rect));
-        cover.Fill = Rgba.Hex(0xFFFFFF, 235);
+        // Opaque, so the price under it never shows through.
+        cover.Fill = Rgba.Hex(0xF7EEF2);
         cover.CornerRadius = 24;
         cover.RaycastTarget = true;
         UiKit.Icon(cover, name + ".icon", new Rect((CellW - 96) / 2, 70, 96, 96), "icon.lock");

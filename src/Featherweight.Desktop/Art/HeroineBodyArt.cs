@@ -31,32 +31,85 @@ public static class HeroineBodyArt
         HeroineDoll.Whole(ctx, pose, outfit, 0);
     }
 
-    // The body-change notice: her happy face among sparkles.
+    // The body-change notice: the body she leaves, faded, an arrow, and the new one among sparkles.
     private static void Change(ArtContext ctx, Element e, Rect d)
     {
-        ctx.Frame(d, 240, 240);
+        const float w = 660, h = 216;
+        ctx.Frame(d, w, h);
         float t = ctx.Time;
-        ctx.Glow(120, 124, 112, ArtContext.WithAlpha(HeroineColours.Ribbon, 0.35f), ArtContext.WithAlpha(HeroineColours.Ribbon, 0));
-        var pose = HeroinePose.At(HeroineBuilds.Normal, t);
-        pose.Happy = true;
-        pose.Smile = 1;
-        ctx.Push();
-        ctx.Translate(120, 120);
-        ctx.Scale(0.95f, 0.95f);
-        ctx.Translate(-pose.Head.X, -pose.Head.Y - 6);
-        HeadFrame.Enter(ctx, pose);
-        HairStyles.Back(ctx, pose, 0);
-        HeroineFace.Draw(ctx, pose);
-        HairStyles.Front(ctx, pose, 0);
-        HeadFrame.Leave(ctx, pose);
-        ctx.Pop();
+        int now = StageBody(e);
+        if (now is < HeroineBuilds.Fat or > HeroineBuilds.Normal)
+        {
+            now = HeroineBuilds.Fat;
+        }
+        ctx.Glow(450, 112, 118, ArtContext.WithAlpha(HeroineColours.Ribbon, 0.3f), ArtContext.WithAlpha(HeroineColours.Ribbon, 0));
+        Figure(ctx, now - 1, 190, 0.5f, t, false);
+        // The arrow from the old body to the new.
+        var arrow = HeroineColours.Ribbon;
+        float nudge = 6 * ArtContext.Sway(t, 0.9f);
+        SoftShapes.Line(ctx, 270 + nudge, 112, 348 + nudge, 112, 14, arrow);
+        ctx.Triangle(340 + nudge, 88, 376 + nudge, 112, 340 + nudge, 136, arrow);
+        Figure(ctx, now, 450, 1, t, true);
         for (int i = 0; i < 5; i++)
         {
             float a = i * MathF.Tau / 5 + 0.4f;
             float twinkle = ArtContext.Swing(t + i * 0.37f, 1.4f);
-            Motifs.Sparkle(ctx, 120 + MathF.Cos(a) * 100, 120 + MathF.Sin(a) * 96, 8 + 7 * twinkle, Rgba.Hex(0xFFC83D));
+            Motifs.Sparkle(ctx, 450 + MathF.Cos(a) * 104, 108 + MathF.Sin(a) * 92, 8 + 7 * twinkle, Rgba.Hex(0xFFC83D));
         }
-        ctx.Heart(196, 46, 26, HeroineColours.Ribbon);
+        ctx.Heart(548, 30, 26, HeroineColours.Ribbon);
+    }
+
+    // A whole heroine in the plain default, 216 tall, her feet on the card's floor.
+    private static void Figure(ArtContext ctx, int body, float cx, float alpha, float t, bool happy)
+    {
+        var pose = HeroinePose.At(body, t);
+        pose.Happy = happy;
+        pose.Smile = happy ? 1 : 0;
+        const float scale = 0.3f;
+        ctx.Push();
+        ctx.Translate(cx, 4);
+        ctx.Scale(scale, scale);
+        ctx.Translate(-HeroinePose.Width / 2, 0);
+        ctx.Ellipse(HeroinePose.Width / 2 + 4, HeroinePose.FloorY + 2, pose.Build.HipHalf + pose.Build.FootX + 40, 13, HeroineColours.Shadow);
+        HeroineDoll.Whole(ctx, pose, 0, 0);
+        ctx.Pop();
+        if (alpha < 1)
+        {
+            // The body she leaves behind fades into the card.
+            ctx.RoundedRect(cx - 75, 0, 150, 216, 24, Rgba.Hex(0xFFFFFF, (byte)(255 * (1 - alpha))));
+        }
+    }
+
+    // The body the stage shows now: the active character of the heroine's animator.
+    internal static int StageBody(Element e)
+    {
+        var root = e;
+        while (root.Parent != null)
+        {
+            root = root.Parent;
+        }
+        return FindHeroine(root) is { } anim ? ShownBody(anim) : -1;
+    }
+
+    private static Element? FindHeroine(Element e)
+    {
+        if (!e.Active)
+        {
+            return null;
+        }
+        if (e is Animator && e.ArtKey == "heroine.shadow")
+        {
+            return e;
+        }
+        var children = e.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (FindHeroine(children[i]) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
     }
 
     private static void Draw(ArtContext ctx, Element e, Rect d, int body)

@@ -20,6 +20,7 @@ public static class HeroineIconArt
         {
             var d = design;
             r.Add("icon.outfit." + d.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), (ctx, e, dest) => Outfit(ctx, dest, d));
+            r.Add("outfit.preview." + d.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), (ctx, e, dest) => Preview(ctx, e, dest, d));
         }
         for (int style = 0; style < HairStyles.Count; style++)
         {
@@ -50,6 +51,22 @@ public static class HeroineIconArt
         {
             Garments.Lining = null;
         }
+    }
+
+    // The closet row's preview: the heroine standing still in the outfit, on the body it is made for
+    // (the shared default on the body the stage shows).
+    private static void Preview(ArtContext ctx, Element e, Rect dest, OutfitDesign d)
+    {
+        ctx.Frame(dest, HeroinePose.Width, HeroinePose.Height);
+        int body = d.Body;
+        if (body < 0)
+        {
+            body = HeroineBodyArt.StageBody(e);
+            body = body is >= HeroineBuilds.Obese and <= HeroineBuilds.Normal ? body : HeroineBuilds.Normal;
+        }
+        var pose = HeroinePose.At(body, 0);
+        ctx.Ellipse(HeroinePose.Width / 2 + 4, HeroinePose.FloorY + 2, pose.Build.HipHalf + pose.Build.FootX + 40, 13, HeroineColours.Shadow);
+        HeroineDoll.Whole(ctx, pose, d.Number, 0);
     }
 
     // The bottom and the shoes at the lower right, the top on its hanger over them.

@@ -48,6 +48,7 @@ public static class IconArt
         Icon(r, "icon.gift", Gift);
         Icon(r, "icon.door", Door);
         Icon(r, "icon.lock", Lock);
+        Icon(r, "icon.check", Check);
         Icon(r, "icon.timer", Timer);
         Icon(r, "icon.kcal", Flame);
         Icon(r, "icon.tap", Tap);
@@ -340,6 +341,16 @@ public static class IconArt
         c.RoundedRectOutlined(18, 44, 64, 48, 12, body);
         c.Circle(50, 62, 7, Rgba.Hex(0x8E7C94));
         c.RoundedRect(47, 64, 6, 14, 3, Rgba.Hex(0x8E7C94));
+    }
+
+    // The mark of what she has on: a tick in a charm-pink disc.
+    private static void Check(ArtContext c)
+    {
+        var pink = Rgba.Hex(0xFF5C8A);
+        c.CircleOutlined(50, 50, 40, pink);
+        c.Line(30, 52, 44, 66, 10, Rgba.White);
+        c.Line(44, 66, 72, 36, 10, Rgba.White);
+        c.Circle(44, 66, 5, Rgba.White);
     }
 
     private static void Timer(ArtContext c)
