@@ -306,7 +306,7 @@ public sealed class AlbaManager : IUpdate
         totalRewardTxt.Text = totalText;
     }
 
-    /// <summary>Friend 2 raises the total in single precision, truncated, exactly as it always has.</summary>
+    /// <summary>Friend 2 raises the total: multiplied as a float and truncated, so 60 at level 1 pays 62.</summary>
     private void ApplyFriendBonus(int friendLevel)
     {
         if (friendLevel is < 1 or > 20)

@@ -66,8 +66,9 @@ public static class AlbaTable
     ];
 
     /// <summary>
-    /// The job total's factor by the level of friend 2, in single precision as the game has always
-    /// paid it (1.05f is a little under 1.05, so 60 becomes 62). Level 0 leaves the total alone.
+    /// The job total's factor by the level of friend 2. The total is multiplied in single precision and
+    /// truncated, and 1.05f is a little under 1.05, so 60 becomes 62, not 63: the pay is worked out in
+    /// floats on purpose, and the factors are floats to match. Level 0 leaves the total alone.
     /// </summary>
     public static readonly ImmutableArray<float> FriendBonus =
     [

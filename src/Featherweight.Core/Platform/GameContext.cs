@@ -1,6 +1,10 @@
 namespace Featherweight.Platform;
 
-/// <summary>Everything a manager may reach of the engine and the world during one scene build.</summary>
+/// <summary>
+/// Everything a manager may reach during one scene build: the scene and its scheduler, the host that
+/// runs it, this frame's input and the world's services. Managers reach the world only through this,
+/// so the rules run the same headless, in the window and in the tests.
+/// </summary>
 public sealed class GameContext
 {
     public GameContext(GameServices services, Scene scene, Scheduler scheduler, IAppHost host, FrameInput input)

@@ -1,6 +1,6 @@
 namespace Featherweight.Platform;
 
-/// <summary>Uniform random numbers, as the engine gives them.</summary>
+/// <summary>Uniform random numbers. The rules draw only through this, so a seeded run repeats draw for draw.</summary>
 public interface IGameRandom
 {
     /// <summary>An integer in [min, max): the maximum is excluded.</summary>

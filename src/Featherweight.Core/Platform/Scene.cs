@@ -58,7 +58,8 @@ public sealed class Scene
 
     /// <summary>
     /// A copy of a template under a parent. The local position moves the copy from the template's
-    /// own place, y up as the engine measures it.
+    /// own place, and its y counts upward (a rectangle's y grows down the screen), so a positive y
+    /// lifts the copy above its template.
     /// </summary>
     public Element Spawn(string template, Element parent, float localX = 0, float localY = 0)
     {
@@ -95,7 +96,7 @@ public sealed class Scene
 
     public void RegisterObject(string name, object manager) => objects[name] = manager;
 
-    /// <summary>Finds a scene object by name, as the engine's find-by-name does.</summary>
+    /// <summary>The object registered under <paramref name="name"/>, or null when there is none or it is not a <typeparamref name="T"/>.</summary>
     public T? FindObject<T>(string name) where T : class =>
         objects.TryGetValue(name, out var o) ? o as T : null;
 

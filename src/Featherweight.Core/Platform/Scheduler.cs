@@ -2,8 +2,9 @@ namespace Featherweight.Platform;
 
 /// <summary>
 /// Timed sequences and repeating calls on the one game thread, driven by <see cref="Tick"/>.
-/// A sequence is an iterator: each <c>yield return seconds</c> waits that long. It runs at once
-/// up to its first wait, as a started sequence does in the engine.
+/// A sequence is an iterator: each <c>yield return seconds</c> waits that long. <see cref="Start"/>
+/// runs it at once up to its first wait, so what a sequence does before waiting has happened when
+/// <see cref="Start"/> returns, in the frame of the call.
 /// </summary>
 public sealed class Scheduler
 {

@@ -1,6 +1,10 @@
 namespace Featherweight.Platform;
 
-/// <summary>A gauge; its value is always held within 0..MaxValue, as the engine's slider does.</summary>
+/// <summary>
+/// A gauge. Its value is held within 0..MaxValue (NaN reads as 0) and a lower maximum pulls it down,
+/// so a gauge never shows more than full or less than empty, and what the rules read back from it
+/// is what it shows.
+/// </summary>
 public class Slider : Element
 {
     private float maxValue = 1f;
