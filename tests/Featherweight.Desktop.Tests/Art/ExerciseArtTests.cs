@@ -27,7 +27,7 @@ public sealed class ExerciseArtTests
         ? folder
         : Path.Combine(AppContext.BaseDirectory, "art-sheets");
 
-    [ExerciseDisplayFact]
+    [DisplayFact]
     public void Contact_sheets_show_each_group_s_exercises_moving_through_their_loops()
     {
         using var window = new HiddenWindow();
@@ -61,7 +61,7 @@ public sealed class ExerciseArtTests
         }
     }
 
-    [ExerciseDisplayFact]
+    [DisplayFact]
     public void Contact_sheets_of_the_gym_and_the_exercise_icons()
     {
         using var window = new HiddenWindow();
@@ -109,7 +109,7 @@ public sealed class ExerciseArtTests
         output.WriteLine(icons);
     }
 
-    [ExerciseDisplayFact]
+    [DisplayFact]
     public void Every_figure_stays_inside_its_box_through_its_whole_loop_even_when_driven_fast()
     {
         using var window = new HiddenWindow();
@@ -133,7 +133,7 @@ public sealed class ExerciseArtTests
         }
     }
 
-    [ExerciseDisplayFact]
+    [DisplayFact]
     public void Twice_the_speed_moves_twice_as_far_through_the_loop_and_a_touch_never_jumps_the_pose()
     {
         using var window = new HiddenWindow();
@@ -185,7 +185,7 @@ public sealed class ExerciseArtTests
         }
     }
 
-    [ExerciseDisplayFact]
+    [DisplayFact]
     public void A_character_draws_the_exercise_whose_parameter_is_set()
     {
         using var window = new HiddenWindow();
@@ -210,7 +210,7 @@ public sealed class ExerciseArtTests
         }
     }
 
-    [ExerciseDisplayFact]
+    [DisplayFact]
     public void Drawing_a_workout_allocates_nothing_frame_after_frame()
     {
         using var window = new HiddenWindow();

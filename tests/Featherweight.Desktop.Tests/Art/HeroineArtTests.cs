@@ -25,7 +25,7 @@ public class HeroineArtTests
         this.output = output;
     }
 
-    [HeroineDisplayFact]
+    [DisplayFact]
     public void Every_heroine_picture_draws_inside_its_box_at_rest_and_at_the_peaks_of_both_idles()
     {
         using var window = new HiddenWindow();
@@ -68,7 +68,7 @@ public class HeroineArtTests
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
-    [HeroineDisplayFact]
+    [DisplayFact]
     public void Contact_sheets_show_every_outfit_and_hair_style_distinctly()
     {
         using var window = new HiddenWindow();
@@ -144,7 +144,7 @@ public class HeroineArtTests
         close.Picture(Sheet("heroine-close.png"));
     }
 
-    [HeroineDisplayFact]
+    [DisplayFact]
     public void Bodies_differ_in_width_and_share_one_face()
     {
         using var window = new HiddenWindow();
@@ -181,7 +181,7 @@ public class HeroineArtTests
         }
     }
 
-    [HeroineDisplayFact]
+    [DisplayFact]
     public void The_five_bodies_read_apart_in_trousers_a_skirt_and_a_dress()
     {
         using var window = new HiddenWindow();
@@ -221,7 +221,7 @@ public class HeroineArtTests
         }
     }
 
-    [HeroineDisplayFact]
+    [DisplayFact]
     public void Every_part_of_the_doll_rises_together_at_the_top_of_a_hop()
     {
         using var window = new HiddenWindow();
@@ -254,7 +254,7 @@ public class HeroineArtTests
         Assert.Empty(apart);
     }
 
-    [HeroineDisplayFact]
+    [DisplayFact]
     public void Drawing_the_heroine_allocates_nothing_frame_after_frame()
     {
         using var window = new HiddenWindow();

@@ -59,7 +59,7 @@ public sealed class ItemArtTests
         yield return ("advert.card", 940, 1320);
     }
 
-    [ItemDisplayFact]
+    [DisplayFact]
     public void Every_picture_stays_inside_its_box_and_is_not_the_placeholder()
     {
         using var window = new HiddenWindow();
@@ -102,7 +102,7 @@ public sealed class ItemArtTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    [ItemDisplayFact]
+    [DisplayFact]
     public void Different_items_look_different_and_each_skill_marker_matches_its_shop_row()
     {
         using var window = new HiddenWindow();
@@ -138,7 +138,7 @@ public sealed class ItemArtTests
         Assert.True(alike.Count == 0, "too alike: " + string.Join("; ", alike));
     }
 
-    [ItemDisplayFact]
+    [DisplayFact]
     public void The_friends_breathe_on_their_own_beat_and_are_five_different_men()
     {
         using var window = new HiddenWindow();
@@ -164,7 +164,7 @@ public sealed class ItemArtTests
         }
     }
 
-    [ItemDisplayFact]
+    [DisplayFact]
     public void A_friend_in_a_locked_button_is_a_soft_silhouette_and_a_tint_darkens_him()
     {
         using var window = new HiddenWindow();
@@ -181,7 +181,7 @@ public sealed class ItemArtTests
         }
     }
 
-    [ItemDisplayFact]
+    [DisplayFact]
     public void The_bubble_keeps_its_message_area_white_and_points_down_to_the_heroine()
     {
         using var window = new HiddenWindow();
@@ -196,7 +196,7 @@ public sealed class ItemArtTests
         Assert.True(lowest.Count > 0 && lowest.Max() < w / 4, "the tail does not point down on the heroine's side, at the lower left");
     }
 
-    [ItemDisplayFact]
+    [DisplayFact]
     public void The_advert_leaves_room_for_its_countdown_close_button_and_caption()
     {
         using var window = new HiddenWindow();

@@ -12,7 +12,7 @@ public class GameFontsWindowTests
 
     private static GameFonts LoadCjk() => GameFonts.Load(FontFiles.Samples, FontFiles.NotoCjk, TextWriter.Null);
 
-    [DisplayFact]
+    [DisplayFact(needsFonts: true)]
     public unsafe void Every_atlas_holds_a_drawn_distinct_glyph_for_each_character_of_the_texts()
     {
         using var window = new HiddenWindow();
@@ -62,7 +62,7 @@ public class GameFontsWindowTests
         }
     }
 
-    [DisplayFact]
+    [DisplayFact(needsFonts: true)]
     public void Each_size_and_scale_draws_from_the_smallest_atlas_that_is_not_magnified()
     {
         using var window = new HiddenWindow();
@@ -72,7 +72,7 @@ public class GameFontsWindowTests
         Assert.Equal([20, 20, 40, 40, 80, 80, 80], new[] { Em(25, 0.5f), Em(40, 0.5f), Em(80, 0.5f), Em(40, 1f), Em(44, 1f), Em(80, 1f), Em(120, 1f) });
     }
 
-    [DisplayFact]
+    [DisplayFact(needsFonts: true)]
     public void Korean_japanese_and_english_each_leave_ink_where_they_were_measured()
     {
         using var window = new HiddenWindow();
@@ -95,7 +95,7 @@ public class GameFontsWindowTests
         Assert.InRange(bounds.Bottom, y0 + size.Y / 2, y1 + 1);
     }
 
-    [DisplayFact]
+    [DisplayFact(needsFonts: true)]
     public void Text_in_a_box_wraps_aligns_and_never_spills_out()
     {
         using var window = new HiddenWindow();
@@ -122,7 +122,7 @@ public class GameFontsWindowTests
         Assert.Equal(1, fonts.LayoutInBox("1,234,567,890원", 60, box.Width, 60, wrap: false).LineCount);
     }
 
-    [DisplayFact]
+    [DisplayFact(needsFonts: true)]
     public void Redrawing_unchanged_texts_every_frame_allocates_nothing()
     {
         using var window = new HiddenWindow();
@@ -151,7 +151,7 @@ public class GameFontsWindowTests
         Assert.Equal(0, allocated);
     }
 
-    [DisplayFact]
+    [DisplayFact(needsFonts: true)]
     public void Without_any_font_file_the_built_in_font_draws_latin_and_the_player_is_told_once()
     {
         using var window = new HiddenWindow();

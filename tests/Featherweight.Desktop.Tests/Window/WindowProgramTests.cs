@@ -25,7 +25,7 @@ public sealed class WindowProgramTests : IDisposable
         return (r.X + 14, r.Y + r.H - 18);
     }
 
-    [WindowFact]
+    [DisplayFact]
     public void TabsAndPanelsShowWhatThePlayerChoseOnScreenAndInDumps()
     {
         var script = new StringBuilder();
@@ -110,7 +110,7 @@ public sealed class WindowProgramTests : IDisposable
         }
     }
 
-    [WindowFact]
+    [DisplayFact]
     public void AScriptedClockAndARelaunchWorkInTheWindowToo()
     {
         string save = run.PathOf("save.db");
@@ -128,7 +128,7 @@ public sealed class WindowProgramTests : IDisposable
         Assert.True(shot.DistinctColours() > 60);
     }
 
-    [WindowFact]
+    [DisplayFact]
     public void DrawingAnUnchangedScreenAllocatesNothing()
     {
         var r = run.Run("press DataManager.ButtonSelectLan(2)\npress DataManager.ButtonTutoQuit\nwait 10\n",
@@ -142,7 +142,7 @@ public sealed class WindowProgramTests : IDisposable
         Assert.True(int.Parse(m.Groups[2].Value) >= 10, r.Err);
     }
 
-    [WindowFact]
+    [DisplayFact]
     public void AShotIntoAMissingFolderFailsOnItsLine()
     {
         var r = run.Run("wait 0.1\nshot nowhere/at/all.png\n", "--script", "-", "--save", run.PathOf("save.db"));
