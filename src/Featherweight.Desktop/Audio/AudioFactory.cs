@@ -9,7 +9,7 @@ public static class AudioFactory
 
     public static IDesktopAudio Create() => Create(new SoundBank());
 
-    public static IDesktopAudio Create(SoundBank bank) => Create(OpenDevice, () => new RaylibAudioOutput(bank), Console.Error);
+    public static IDesktopAudio Create(SoundBank bank) => Create(OpenDevice, () => new MixerAudioOutput(bank, open: RaylibMixerStream.Open, close: RaylibMixerStream.Close), Console.Error);
 
     internal static IDesktopAudio Create(Func<bool> openDevice, Func<IDesktopAudio> audible, TextWriter errors)
     {

@@ -1,6 +1,6 @@
 namespace Featherweight.Desktop.Audio;
 
-/// <summary>The game's instruments, shared by the songs and the effects.</summary>
+/// <summary>The game's instruments, shared by the songs and the effects. The effects' attacks take 6 to 8 ms: soft, yet still a tap.</summary>
 public static class InstrumentPresets
 {
     public static readonly Instrument Bell = new FmBellInstrument
@@ -155,7 +155,7 @@ public static class InstrumentPresets
         LayerRatio = 2,
         SweepRatio = 1.6,
         SweepTime = 0.012,
-        Envelope = new Adsr(0.003, 0.035, 0, 0.02),
+        Envelope = new Adsr(0.006, 0.035, 0, 0.02),
     };
 
     public static readonly Instrument SoftClick = new ToneInstrument
@@ -163,7 +163,7 @@ public static class InstrumentPresets
         SweepRatio = 1.35,
         SweepTime = 0.02,
         CutoffStart = 2000,
-        Envelope = new Adsr(0.005, 0.05, 0, 0.03),
+        Envelope = new Adsr(0.007, 0.05, 0, 0.03),
     };
 
     public static readonly Instrument Chime = new FmBellInstrument
@@ -171,7 +171,7 @@ public static class InstrumentPresets
         Ratio = 3.5,
         Index = 1.2,
         IndexDecay = 0.08,
-        Envelope = new Adsr(0.003, 0.4, 0, 0.1),
+        Envelope = new Adsr(0.006, 0.4, 0, 0.1),
     };
 
     public static readonly Instrument Sparkle = new FmBellInstrument
@@ -179,7 +179,7 @@ public static class InstrumentPresets
         Ratio = 2,
         Index = 1.5,
         IndexDecay = 0.06,
-        Envelope = new Adsr(0.003, 0.3, 0, 0.08),
+        Envelope = new Adsr(0.006, 0.3, 0, 0.08),
     };
 
     public static readonly Instrument Coin = new ToneInstrument
@@ -188,7 +188,7 @@ public static class InstrumentPresets
         CutoffStart = 5000,
         CutoffEnd = 2500,
         CutoffTime = 0.05,
-        Envelope = new Adsr(0.003, 0.12, 0.35, 0.04),
+        Envelope = new Adsr(0.006, 0.12, 0.35, 0.04),
     };
 
     public static readonly Instrument Thump = new ToneInstrument
@@ -196,14 +196,23 @@ public static class InstrumentPresets
         SweepRatio = 2.5,
         SweepTime = 0.025,
         Drive = 1.2f,
-        Envelope = new Adsr(0.003, 0.09, 0, 0.04),
+        Envelope = new Adsr(0.007, 0.09, 0, 0.04),
+    };
+
+    public static readonly Instrument Knock = new ToneInstrument
+    {
+        Wave = Waveform.Triangle,
+        SweepRatio = 1.5,
+        SweepTime = 0.015,
+        CutoffStart = 1600,
+        Envelope = new Adsr(0.007, 0.05, 0, 0.03),
     };
 
     public static readonly Instrument Dull = new NoiseInstrument
     {
         Mode = FilterMode.LowPass,
         Q = 0.7,
-        Envelope = new Adsr(0.003, 0.03, 0, 0.015),
+        Envelope = new Adsr(0.007, 0.035, 0, 0.015),
     };
 
     public static readonly Instrument Crunch = new NoiseInstrument
@@ -211,8 +220,9 @@ public static class InstrumentPresets
         Mode = FilterMode.BandPass,
         Q = 1.5,
         CutoffSweep = 0.6,
+        Drive = 8f,
         SweepTime = 0.03,
-        Envelope = new Adsr(0.004, 0.035, 0.1, 0.02),
+        Envelope = new Adsr(0.007, 0.06, 0.7, 0.03),
     };
 
     public static readonly Instrument Munch = new ToneInstrument
@@ -221,7 +231,7 @@ public static class InstrumentPresets
         SweepRatio = 1.4,
         SweepTime = 0.03,
         CutoffStart = 800,
-        Envelope = new Adsr(0.006, 0.06, 0, 0.03),
+        Envelope = new Adsr(0.008, 0.07, 0, 0.03),
     };
 
     public static readonly Instrument Blip = new ToneInstrument
@@ -234,6 +244,6 @@ public static class InstrumentPresets
         CutoffStart = 4000,
         CutoffEnd = 2000,
         CutoffTime = 0.04,
-        Envelope = new Adsr(0.004, 0.05, 0.3, 0.03),
+        Envelope = new Adsr(0.007, 0.05, 0.3, 0.03),
     };
 }

@@ -11,12 +11,15 @@ public sealed class MelodyTrack : SongTrack
         this.rows = rows;
     }
 
+    /// <summary>Semitones the tune is played above how it is written: 12 doubles it an octave up.</summary>
+    public int Transpose { get; init; }
+
     public override IReadOnlyList<StepNote> Notes(IReadOnlyList<Chord> chords)
     {
         if (rows.Length != chords.Count)
         {
             throw new FormatException($"The tune has {rows.Length} bars, the chords {chords.Count}");
         }
-        return PatternParser.Notes(rows, (token, _) => (Pitch.Frequency(Pitch.Parse(token)), 1f));
+        return PatternParser.Notes(rows, (token, _) => (Pitch.Frequency(Pitch.Parse(token) + Transpose), 1f));
     }
 }

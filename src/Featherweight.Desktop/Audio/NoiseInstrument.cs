@@ -16,6 +16,9 @@ public sealed class NoiseInstrument : Instrument
 
     /// <summary>Short bursts before the main hit, as a hand clap has.</summary>
     public int Bursts { get; init; } = 1;
+
+    /// <summary>Saturation after the filter: flattens the noise's spikes, so a crunch is dense rather than spiky.</summary>
+    public float Drive { get; init; }
     public double BurstSpacing { get; init; } = 0.01;
 
     public override double Tail => Envelope.Release + (Bursts - 1) * BurstSpacing;
@@ -31,6 +34,7 @@ public sealed class NoiseInstrument : Instrument
         double endCutoff = frequency * CutoffSweep;
         double burstCoefficient = Math.Exp(-1 / (0.3 * Math.Max(1, burstSamples)));
         double burstLevel = 0;
+        float driveNorm = Drive > 0 ? 1 / ToneInstrument.SoftClip(Drive) : 1;
         for (int i = 0; i < count; i++)
         {
             if ((i & 31) == 0 && CutoffSweep != 1)
@@ -49,7 +53,12 @@ public sealed class NoiseInstrument : Instrument
             {
                 level = envelope.Next();
             }
-            output[i] = filter.Process(noise.Next()) * level;
+            float s = filter.Process(noise.Next());
+            if (Drive > 0)
+            {
+                s = ToneInstrument.SoftClip(Drive * s) * driveNorm;
+            }
+            output[i] = s * level;
         }
     }
 }

@@ -9,6 +9,8 @@ public sealed class SoundBank
     public static readonly IReadOnlyList<string> LoopNames = SongTable.Songs.Select(s => s.Name).ToArray();
     public static readonly IReadOnlyList<string> AllNames = EffectNames.Concat(LoopNames).ToArray();
 
+    private static readonly FrozenDictionary<string, EffectDefinition> Effects = EffectTable.Effects.ToFrozenDictionary(e => e.Name);
+
     private readonly FrozenDictionary<string, Lazy<SoundClip>> clips;
 
     public SoundBank()
@@ -26,6 +28,12 @@ public sealed class SoundBank
     }
 
     public bool Contains(string name) => clips.ContainsKey(name);
+
+    /// <summary>True once the clip is synthesised, so that getting it costs nothing.</summary>
+    public bool IsReady(string name) => clips.TryGetValue(name, out var clip) && clip.IsValueCreated;
+
+    /// <summary>The effect's definition, or null for a loop or an unknown name.</summary>
+    public EffectDefinition? Effect(string name) => Effects.GetValueOrDefault(name);
 
     public SoundClip Get(string name) =>
         clips.TryGetValue(name, out var clip)

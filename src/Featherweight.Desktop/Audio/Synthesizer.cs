@@ -9,40 +9,61 @@ public static class Synthesizer
     /// </summary>
     public static SoundClip RenderSong(SongDefinition song, int startBar = 0)
     {
-        var chords = song.Chords.Select(Chord.Parse).ToArray();
         uint seed = Seed(song.Name);
-        // Tracks render side by side into their own buffers, then sum in a fixed order: the same result every time.
-        var tracks = new float[song.Tracks.Length][];
-        Parallel.For(0, song.Tracks.Length, t => tracks[t] = RenderTrack(song, song.Tracks[t], chords, startBar, Mix(seed, t, -1)));
-        var mix = tracks[0];
-        for (int t = 1; t < tracks.Length; t++)
+        // Parts render side by side into their own buffers, then add into the circle in a fixed order:
+        // the same result every time.
+        var parts = new float[song.Parts.Length][];
+        Parallel.For(0, song.Parts.Length, p => parts[p] = RenderPart(song, song.Parts[p], Mix(seed, p, -1)));
+        var mix = new MixBuffer(song.LoopSamples, circular: true);
+        int offset = startBar * song.BarSamples;
+        for (int p = 0; p < parts.Length; p++)
         {
-            var track = tracks[t];
-            for (int i = 0; i < mix.Length; i++)
-            {
-                mix[i] += track[i];
-            }
+            mix.Add(song.StartBar(p) * song.BarSamples - offset, parts[p], 1);
         }
-        return new SoundClip(song.Name, Mastering.ToPcm16Loudness(mix, song.RmsDb, song.CeilingDb), isLoop: true);
+        Mastering.RemoveDc(mix.Samples, circular: true);
+        return new SoundClip(song.Name, Mastering.ToPcm16Loudness(mix.Samples, song.RmsDb, song.CeilingDb), isLoop: true);
     }
 
-    private static float[] RenderTrack(SongDefinition song, SongTrack track, Chord[] chords, int startBar, uint seed)
+    // A part's buffer runs on past its last bar for as long as its last notes ring.
+    private static float[] RenderPart(SongDefinition song, SongPart part, uint seed)
     {
-        var mix = new MixBuffer(song.LoopSamples, circular: true);
-        var scratch = Array.Empty<float>();
-        var notes = track.Notes(chords);
-        int offset = startBar * PatternParser.StepsPerBar * song.StepSamples;
-        for (int n = 0; n < notes.Count; n++)
+        var chords = part.Chords.Select(Chord.Parse).ToArray();
+        var tracks = new IReadOnlyList<StepNote>[part.Tracks.Length];
+        int length = part.Bars * song.BarSamples;
+        for (int t = 0; t < tracks.Length; t++)
         {
-            var note = notes[n];
-            int gate = track.GateSamples(note, song.StepSamples);
-            // A note longer than the loop would wrap onto itself.
-            int length = Math.Min(track.Instrument.LengthFor(gate), song.LoopSamples);
-            scratch = Render(track.Instrument, note.Frequency, gate, length, Mix(seed, 0, n), scratch);
-            mix.Add(note.Step * song.StepSamples - offset, scratch.AsSpan(0, length), track.Gain * note.Velocity);
+            var track = part.Tracks[t];
+            tracks[t] = track.Notes(chords);
+            foreach (var note in tracks[t])
+            {
+                length = Math.Max(length, note.Step * song.StepSamples + NoteLength(song, track, note));
+            }
+        }
+        // A note longer than the loop would wrap onto itself.
+        length = Math.Min(length, song.LoopSamples);
+        var mix = new MixBuffer(length, circular: false);
+        var scratch = Array.Empty<float>();
+        for (int t = 0; t < tracks.Length; t++)
+        {
+            var track = part.Tracks[t];
+            var notes = tracks[t];
+            for (int n = 0; n < notes.Count; n++)
+            {
+                var note = notes[n];
+                int gate = track.GateSamples(note, song.StepSamples);
+                int noteLength = NoteLength(song, track, note);
+                scratch = Render(track.Instrument, note.Frequency, gate, noteLength, Mix(seed, t + 1, n), scratch);
+                mix.Add(note.Step * song.StepSamples, scratch.AsSpan(0, noteLength), track.Gain * note.Velocity);
+            }
         }
         return mix.Samples;
     }
+
+    private static int NoteLength(SongDefinition song, SongTrack track, StepNote note) =>
+        Math.Min(track.Instrument.LengthFor(track.GateSamples(note, song.StepSamples)), song.LoopSamples);
+
+    /// <summary>The window effects are levelled by: about the ear's time for a short sound to reach full loudness.</summary>
+    public const double LoudnessWindowSeconds = 0.05;
 
     public static SoundClip RenderEffect(EffectDefinition effect)
     {
@@ -62,7 +83,8 @@ public static class Synthesizer
             scratch = Render(note.Instrument, note.Frequency, gate, length, Mix(seed, 0, n), scratch);
             mix.Add(StartSample(note), scratch.AsSpan(0, length), note.Gain);
         }
-        return new SoundClip(effect.Name, Mastering.ToPcm16(mix.Samples, effect.PeakDb), isLoop: false);
+        Mastering.RemoveDc(mix.Samples, circular: false);
+        return new SoundClip(effect.Name, Mastering.ToPcm16Window(mix.Samples, effect.ClipDb, LoudnessWindowSeconds), isLoop: false);
     }
 
     private static float[] Render(Instrument instrument, double frequency, int gate, int length, uint seed, float[] scratch)

@@ -78,7 +78,7 @@ public sealed class ToneInstrument : Instrument
     }
 
     // A rational tanh: the same warm saturation at a fraction of the cost.
-    private static float SoftClip(float x)
+    internal static float SoftClip(float x)
     {
         x = Math.Clamp(x, -3f, 3f);
         float x2 = x * x;

@@ -74,18 +74,50 @@ public sealed class SoundBankTests : IClassFixture<SoundBankFixture>
     }
 
     [Theory]
+    [MemberData(nameof(Effects))]
+    public void Effects_attack_in_5_to_10_ms(string name)
+    {
+        double attack = ClipFacts.AttackSeconds(bank.Get(name).Samples);
+        Assert.InRange(attack, 0.005, 0.010);
+    }
+
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void Played_at_the_rules_scale_no_effect_peaks_above_minus_3_dBFS(string name)
+    {
+        var effect = bank.Effect(name)!;
+        double heardPeak = ClipFacts.Peak(bank.Get(name).Samples) * MixLevels.SfxVolume * effect.PlayedAt;
+        Assert.True(ClipFacts.Db(heardPeak) <= -3, $"{name} peaks at {ClipFacts.Db(heardPeak):F2} dBFS in the game");
+    }
+
+    [Theory]
     [MemberData(nameof(Loops))]
-    public void Loops_last_at_least_8_seconds_in_whole_bars_at_their_tempo(string name)
+    public void Loops_are_32_to_64_whole_bars_in_two_sections_of_at_least_45_seconds_at_their_tempo(string name)
     {
         var clip = bank.Get(name);
         var song = SongTable.Songs.Single(s => s.Name == name);
         Assert.True(clip.IsLoop);
-        Assert.True(clip.Seconds >= 8, $"{name} lasts {clip.Seconds:F2} s");
-        double barSeconds = 4 * 60 / song.Bpm;
-        double bars = clip.Seconds / barSeconds;
-        Assert.True(Math.Abs(bars - Math.Round(bars)) * barSeconds < 0.002, $"{name} is {bars:F3} bars long");
+        Assert.Equal(song.Bars * song.BarSamples, clip.Samples.Length);
+        Assert.InRange(song.Bars, 32, 64);
+        // Bars are whole samples long: the tempo heard may stray from the written one by a rounding only.
+        double heardBpm = 4 * 60 / song.BarSeconds;
+        Assert.True(Math.Abs(heardBpm - song.Bpm) < 0.01 * song.Bpm, $"{name} plays at {heardBpm:F2} BPM");
+        var sections = song.Sections();
+        Assert.Equal(2, sections.Count);
+        Assert.Equal(2, sections.Select(s => s.Section).Distinct().Count());
+        Assert.All(sections, s => Assert.True(s.Bars * song.BarSeconds >= 45, $"{name}'s {s.Section} lasts {s.Bars * song.BarSeconds:F1} s"));
         var (low, high) = name.StartsWith("main", StringComparison.Ordinal) ? (100, 120) : (140, 160);
         Assert.InRange(song.Bpm, low, high);
+    }
+
+    [Theory]
+    [MemberData(nameof(AllClips))]
+    public void Every_clip_is_centred_on_zero(string name)
+    {
+        var samples = bank.Get(name).Samples;
+        double mean = samples.Average(s => (double)s) / ClipFacts.FullScale;
+        // An offset wastes headroom and thumps as a sound starts and stops.
+        Assert.True(Math.Abs(mean) < 1e-4, $"{name} sits {mean:E2} off zero");
     }
 
     [Theory]
@@ -115,6 +147,15 @@ public sealed class SoundBankTests : IClassFixture<SoundBankFixture>
         int seam = Math.Abs(samples[0] - samples[n - 1]);
         int nearby = Math.Max(LargestStep(samples, n - 64, n), LargestStep(samples, 0, 64));
         Assert.True(seam <= 2 * nearby + 16, $"{name}: seam step {seam}, largest nearby {nearby}");
+        // A click is a step far out of the loop's own range of steps; the join is one of its ordinary ones.
+        var steps = new int[n - 1];
+        for (int i = 1; i < n; i++)
+        {
+            steps[i - 1] = Math.Abs(samples[i] - samples[i - 1]);
+        }
+        Array.Sort(steps);
+        int typical = steps[(int)(0.99 * steps.Length)];
+        Assert.True(seam <= typical, $"{name}: seam step {seam}, 99% of the loop's steps are at most {typical}");
     }
 
     [Fact]

@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using Featherweight.Desktop.Audio;
+using Featherweight.Platform;
+using Featherweight.Screens;
+using Xunit.Abstractions;
 
 namespace Featherweight.Desktop.Tests.Audio;
 
@@ -14,9 +17,12 @@ public sealed class SoundPlaybackTests
     private static readonly SoundBank Bank = new();
     private readonly PulseAudioSession session;
 
-    public SoundPlaybackTests(PulseAudioSession session)
+    private readonly ITestOutputHelper output;
+
+    public SoundPlaybackTests(PulseAudioSession session, ITestOutputHelper output)
     {
         this.session = session;
+        this.output = output;
     }
 
     [PulseAudioFact]
@@ -62,26 +68,56 @@ public sealed class SoundPlaybackTests
         Assert.Equal("exerSound0", audio.Music.MusicClip);
     }
 
+    [PulseAudioFact]
+    public void In_the_game_the_taps_and_the_meal_are_heard_well_above_the_music()
+    {
+        using var audio = Open();
+        var game = new Game(new GameServices
+        {
+            Store = new MemoryPrefStore(),
+            Clock = new ManualClock(new DateTime(2026, 12, 23, 10, 0, 0, DateTimeKind.Utc)),
+            Random = new SeededRandom(1),
+            Audio = audio,
+        });
+        var sound = game.Main.Sound;
+        // The loop the game started at launch, past its fade-in.
+        var music = Record(audio, 4.0, at: 0, () => { }).AsSpan(ClipFacts.Samples(1.0));
+        double musicDb = ClipFacts.Db(ClipFacts.Rms(music));
+
+        sound.backAudio.Mute = true;
+        var taps = Record(audio, 2.4, at: 0.3, () => sound.AlbaTouchSoundOn(), (1.0, sound.GetEatItem), (1.7, sound.ExerTouchSoundOn));
+        // Each sound in its own stretch of the recording; parec's latency is far under the margins.
+        var heard = new[] { ("job tap", 0.2), ("meal", 0.9), ("workout tap", 1.6) }
+            .Select(s => (s.Item1, Db: ClipFacts.Db(ClipFacts.LoudestWindow(ClipFacts.ToFloat(taps.AsSpan(ClipFacts.Samples(s.Item2), ClipFacts.Samples(0.7)))))))
+            .ToArray();
+        output.WriteLine($"music {musicDb:F1} dBFS RMS; " + string.Join(", ", heard.Select(h => $"{h.Item1} {h.Db:F1}")) + " dBFS over their loudest 50 ms");
+        Assert.All(heard, h => Assert.True(h.Db >= musicDb + 5, $"the {h.Item1} is heard at {h.Db:F1} dBFS, the music at {musicDb:F1}"));
+        Assert.True(ClipFacts.Db(ClipFacts.Peak(taps)) <= -3, $"the taps peak at {ClipFacts.Db(ClipFacts.Peak(taps)):F1} dBFS");
+    }
+
     private IDesktopAudio Open()
     {
+        // Loops are synthesised on first use; these tests hear them from the moment they are asked for.
+        Bank.SynthesiseAll();
         var audio = AudioFactory.Create(Bank);
         Assert.True(audio.Audible, $"Raylib could not open the audio device on sink {session.Sink}");
         return audio;
     }
 
-    /// <summary>Records for <paramref name="seconds"/>, doing <paramref name="action"/> part way, updating the audio as a game loop would.</summary>
-    private short[] Record(IDesktopAudio audio, double seconds, double at, Action action)
+    /// <summary>Records for <paramref name="seconds"/>, doing <paramref name="action"/> (and any more) part way, updating the audio as a game loop would.</summary>
+    private short[] Record(IDesktopAudio audio, double seconds, double at, Action action, params (double At, Action Action)[] more)
     {
+        var actions = new List<(double At, Action Action)> { (at, action) };
+        actions.AddRange(more);
         using var recorder = new SinkRecorder(session.Sink);
         Assert.True(recorder.WaitForAudio(TimeSpan.FromSeconds(5)), $"parec recorded nothing: {recorder.Errors}");
         var clock = Stopwatch.StartNew();
-        bool done = false;
+        int next = 0;
         while (clock.Elapsed.TotalSeconds < seconds)
         {
-            if (!done && clock.Elapsed.TotalSeconds >= at)
+            while (next < actions.Count && clock.Elapsed.TotalSeconds >= actions[next].At)
             {
-                action();
-                done = true;
+                actions[next++].Action();
             }
             audio.Update();
             Thread.Sleep(10);

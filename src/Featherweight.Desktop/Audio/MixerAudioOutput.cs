@@ -1,0 +1,77 @@
+using Featherweight.Platform;
+
+namespace Featherweight.Desktop.Audio;
+
+/// <summary>
+/// The three sources on the game's mixer. With a device the mixer feeds Raylib's stream from the audio
+/// thread; without one (tests) the mixer's output is read with <see cref="Mixer.Render"/>.
+/// </summary>
+public sealed class MixerAudioOutput : IDesktopAudio
+{
+    private readonly MixerSource music;
+    private readonly MixerSource sfx;
+    private readonly MixerSource exer;
+    private readonly Action? close;
+    private readonly SoundBank bank;
+    private int updates;
+    private bool synthesisingAll;
+    private bool disposed;
+
+    public MixerAudioOutput(SoundBank bank, uint pitchSeed = 1, Action<Mixer>? open = null, Action? close = null)
+    {
+        Mixer = MixLevels.CreateMixer();
+        var pitch = new PitchVariation(pitchSeed);
+        music = new MixerSource(Mixer, MixLevels.MusicBus, bank, pitch);
+        sfx = new MixerSource(Mixer, MixLevels.SfxBus, bank, pitch);
+        exer = new MixerSource(Mixer, MixLevels.ExerBus, bank, pitch);
+        this.bank = bank;
+        // Effects are short and wanted at the first tap; the loops follow on worker threads (see Update).
+        foreach (string name in SoundBank.EffectNames)
+        {
+            bank.Get(name);
+        }
+        open?.Invoke(Mixer);
+        this.close = close;
+    }
+
+    public Mixer Mixer { get; }
+    public IAudioSource Music => music;
+    public IAudioSource Sfx => sfx;
+    public IAudioSource Exer => exer;
+    public bool Audible => true;
+
+    /// <summary>True while a loop asked for is not yet playing.</summary>
+    public bool Waiting => music.Waiting || sfx.Waiting || exer.Waiting;
+
+    /// <summary>
+    /// Synthesis waits for the second frame: loops take seconds of processor time, and the first frame,
+    /// which software rendering draws on every core, should not wait for them. The loop asked for comes
+    /// first, then the rest, so that the workout's music is ready when a workout starts.
+    /// </summary>
+    public void Update()
+    {
+        if (updates < 2)
+        {
+            updates++;
+        }
+        bool mayStart = updates >= 2;
+        music.Update(mayStart);
+        sfx.Update(mayStart);
+        exer.Update(mayStart);
+        if (mayStart && !synthesisingAll && !Waiting)
+        {
+            synthesisingAll = true;
+            Task.Run(bank.SynthesiseAll);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+        disposed = true;
+        close?.Invoke();
+    }
+}
