@@ -12,6 +12,9 @@ internal static class ExerciseSceneLayout
     /// <summary>The top of the kilocalorie gauge, a wide pill at the foot of the stage.</summary>
     public const float GaugeTop = MainScene.StageBottom - 76;
 
+    /// <summary>The workout's timer, at the top of the gym; the gauge moves under it while she works out.</summary>
+    private static readonly Rect TimerRect = new(110, 30, 700, 64);
+
     private const float ChipWidth = 170;
     private const float ChipHeight = 72;
 
@@ -38,7 +41,7 @@ internal static class ExerciseSceneLayout
 
         UiKit.TapArea(scene, "ExerManager.TouchExer", new Rect(0, 0, scene.Rect.W, scene.Rect.H), e.TouchExer);
 
-        var timer = scene.Add(new Slider("ExerManager.exerTimeSlider", new Rect(110, 30, 700, 64)));
+        var timer = scene.Add(new Slider("ExerManager.exerTimeSlider", TimerRect));
         timer.MaxValue = ExerTable.WorkoutSeconds;
         timer.Value = ExerTable.WorkoutSeconds;
         timer.CornerRadius = 32;
@@ -49,7 +52,8 @@ internal static class ExerciseSceneLayout
         e.exerTimeSlider = timer;
 
         AddCharacterTemplates(s);
-        BuildGauge(s, layer);
+        var gauge = BuildGauge(s, layer);
+        s.FrameSteps.Add(new WorkoutFrame(scene, gauge, e.kcalPanel));
         AddFloatingTemplates(s);
 
         (e.exerSkillImg_0, e.skillTimeSlider_0) = SkillChip(layer, "ExerManager.exerSkillImg_0", "ExerManager.skillTimeSlider_0", "skill.autotouch", 1);
@@ -82,7 +86,7 @@ internal static class ExerciseSceneLayout
         return (chip, timer);
     }
 
-    private static void BuildGauge(MainScene s, Element layer)
+    private static Element BuildGauge(MainScene s, Element layer)
     {
         var e = s.Exer;
         var gauge = layer.Add(new Element("ExerciseSceneLayout.kcalGauge", new Rect(60, GaugeTop, Scene.Width - 120, 64))
@@ -100,15 +104,63 @@ internal static class ExerciseSceneLayout
         e.kcalSliderTxt = UiKit.Text(gauge, "ExerManager.kcalSliderTxt", new Rect(76, 0, gauge.Rect.W - 96, 64), "", 34, TextAlign.Center, Palette.Text);
         e.kcalSliderTxt.Bold = true;
 
-        e.kcalPanel = layer.Add(new Element("ExerManager.kcalPanel", new Rect(0, gauge.Rect.Y - 76, Scene.Width, 64)));
+        // The burnt kilocalories rise beside her head; the panel is shown only while she works out.
+        e.kcalPanel = layer.Add(new Element("ExerManager.kcalPanel", new Rect(0, KcalTextsY, Scene.Width, 64)) { Active = false });
+        return gauge;
+    }
+
+    /// <summary>Where the workout's "-50" texts start, beside her head.</summary>
+    private const float KcalTextsY = 740;
+
+    /// <summary>
+    /// While a workout runs the gauge sits under its timer, as wide as the timer, and its texts show;
+    /// back on the main screen the gauge returns to the stage's foot and any text still rising goes with the gym.
+    /// </summary>
+    private sealed class WorkoutFrame : IUpdate
+    {
+        private readonly Element scene;
+        private readonly Element gauge;
+        private readonly Element texts;
+        private readonly Rect home;
+        private readonly Rect[] homeParts;
+        private bool working;
+
+        public WorkoutFrame(Element scene, Element gauge, Element texts)
+        {
+            this.scene = scene;
+            this.gauge = gauge;
+            this.texts = texts;
+            home = gauge.Rect;
+            homeParts = gauge.Children.Select(c => c.Rect).ToArray();
+        }
+
+        public void Update(float dt)
+        {
+            bool now = scene.Active;
+            if (now == working)
+            {
+                return;
+            }
+            working = now;
+            texts.Active = now;
+            float narrower = now ? home.W - TimerRect.W : 0;
+            gauge.Rect = now ? new Rect(TimerRect.X, scene.Rect.Y + TimerRect.Y + TimerRect.H + 20, TimerRect.W, home.H) : home;
+            var parts = gauge.Children;
+            for (int i = 0; i < parts.Count; i++)
+            {
+                var r = homeParts[i];
+                // The icon keeps its place; the bar and its text shrink with the pill.
+                parts[i].Rect = r.X < 20 ? r : r with { W = r.W - narrower };
+            }
+        }
     }
 
     private static void AddCharacterTemplates(MainScene s)
     {
-        // She works out on the floor in front of the gauge. The bar of the hanging exercises, about a sixth
-        // down her picture's box, stays just under the gauge; her feet stay well above the screen's foot.
-        const float w = 640, h = 900;
-        float top = GaugeTop + 64 + 12 - h / 6 - MainScene.TopBarBottom;
+        // She works out large and centred on the gym's floor, her feet well above the screen's foot;
+        // the bar of the hanging exercises, a sixth down her picture's box, stays under the gauge.
+        const float w = 640 * 1.45f, h = 900 * 1.45f;
+        float top = 238;
         var rect = new Rect((Scene.Width - w) / 2, top, w, h);
         foreach (var template in ExerMotions.Template.Distinct())
         {
@@ -133,9 +185,9 @@ internal static class ExerciseSceneLayout
         string[] tuto = { "화면을 빠르게 터치하세요!", "Touch the screen quickly!", "画面を素早くタッチ!" };
         for (int i = 0; i < 3; i++)
         {
-            s.Scene.AddTemplate(new Label(ExerMotions.LossWeightText[i], new Rect(230, 560, 600, 140), loss[i], 80) { Color = Palette.Charm, Bold = true });
-            // Above the gauge, between the kilo notice and the rising kilocalories, off the figure.
-            s.Scene.AddTemplate(new Label(ExerMotions.TutoText[i], new Rect(90, 720 + 19.5f, 900, 120), tuto[i], 56) { Color = Palette.Text, Bold = true });
+            s.Scene.AddTemplate(new Label(ExerMotions.LossWeightText[i], new Rect(230, 450, 600, 140), loss[i], 80) { Color = Palette.Charm, Bold = true });
+            // Under the gauge, above the kilo notice and her head.
+            s.Scene.AddTemplate(new Label(ExerMotions.TutoText[i], new Rect(90, 430 + 19.5f, 900, 120), tuto[i], 56) { Color = Palette.Text, Bold = true });
         }
     }
 

@@ -74,7 +74,7 @@ public sealed class MainScene
     /// <summary>Where the heroine stands on the stage; her body, outfits and hair go inside.</summary>
     public Element HeroineSpot { get; set; } = null!;
 
-    /// <summary>The parent of floating texts, above everything else.</summary>
+    /// <summary>The parent of floating texts, above the room and the workout, below panels and dialogs.</summary>
     public Element MainCanvas { get; private set; } = null!;
 
     /// <summary>The six content panels' lists, in tab order; a tab's rows go into its list's content.</summary>
@@ -130,9 +130,10 @@ public sealed class MainScene
         Stage = root.Add(new Element("MainScene.stage", new Rect(0, TopBarBottom, Scene.Width, StageBottom - TopBarBottom)));
         Content = root.Add(new Element("MainScene.content", new Rect(0, StageBottom, Scene.Width, Scene.Height - StageBottom)));
         ExerciseLayer = root.Add(new Element("MainScene.exerciseLayer", new Rect(0, 0, Scene.Width, Scene.Height)));
+        // Floating texts rise over the room and the workout, but an open panel's dim covers them.
+        MainCanvas = root.Add(new Element("AlbaManager.mainCanvas", new Rect(0, 0, Scene.Width, Scene.Height)));
         Panels = root.Add(new Element("MainScene.panels", new Rect(0, 0, Scene.Width, Scene.Height)));
         Dialogs = root.Add(new Element("MainScene.dialogs", new Rect(0, 0, Scene.Width, Scene.Height)));
-        MainCanvas = root.Add(new Element("AlbaManager.mainCanvas", new Rect(0, 0, Scene.Width, Scene.Height)));
     }
 
     // Labels that DataManager's setters write are made here, so that each tab's layout only places them.

@@ -25,6 +25,11 @@ internal sealed class ExerciseClock
     /// <summary>0 to 1: rises while she is driven faster than her own pace, fades when she slows.</summary>
     public float Intensity { get; private set; }
 
+    /// <summary>Seconds since the last touch drove her faster (infinity before the first).</summary>
+    public float SinceTap { get; private set; } = float.PositiveInfinity;
+
+    private bool driven;
+
     public static ExerciseClock Of(Animator animator) => Clocks.GetValue(animator, static _ => new ExerciseClock());
 
     public float Advance(float time, int exercise, float speed, float period)
@@ -45,6 +50,10 @@ internal sealed class ExerciseClock
         Phase += MathF.Max(0, speed) * dt / period;
         Phase -= MathF.Floor(Phase);
         Intensity = speed > 1.01f ? MathF.Min(1, Intensity + dt * 12) : MathF.Max(0, Intensity - dt);
+        // Each touch raises the speed for a moment: its rising edge is the tap.
+        bool now = speed > 1.01f;
+        SinceTap = now && !driven ? 0 : SinceTap + dt;
+        driven = now;
         return Phase;
     }
 }

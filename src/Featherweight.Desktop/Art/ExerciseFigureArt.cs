@@ -58,14 +58,52 @@ public static class ExerciseFigureArt
     {
         var animator = ctx.Animator;
         var (exercise, speed) = Current(animator, exercises);
-        float phase = 0, intensity = 0;
+        float phase = 0, intensity = 0, sinceTap = float.PositiveInfinity;
         if (animator != null)
         {
             var clock = ExerciseClock.Of(animator);
             phase = clock.Advance(animator.Time, exercise, speed, ExerciseMotions.All[exercise].Period);
             intensity = clock.Intensity;
+            sinceTap = clock.SinceTap;
         }
         Draw(ctx, exercise, phase, intensity, dest, ctx.Time);
+        if (sinceTap < BurstSeconds)
+        {
+            var motion = ExerciseMotions.All[exercise];
+            var build = ExerciseBuilds.ByGroup[ExerMotions.BodyGroup(exercise)];
+            ctx.Frame(dest, ExerciseBox.Width, ExerciseBox.Height);
+            var skeleton = ExerciseSkeleton.Build(motion, motion.Sample(phase), build);
+            Burst(ctx, skeleton, sinceTap / BurstSeconds);
+            ctx.Pop();
+        }
+    }
+
+    private const float BurstSeconds = 0.32f;
+    private static readonly Rgba BurstGold = Rgba.Hex(0xFFC83D);
+    private static readonly Rgba BurstPink = Rgba.Hex(0xFF7AA2);
+
+    // Every touch pops a ring of sparkles and hearts round her middle that spreads and fades.
+    private static void Burst(ArtContext ctx, in ExerciseSkeleton s, float t)
+    {
+        float grow = ArtContext.EaseOutCubic(t);
+        float fade = 1 - t * t;
+        var centre = InBox((s.Hip + s.Neck) / 2);
+        float r = 100 + 100 * grow;
+        ctx.Ring(centre.X, centre.Y, r - 10 * fade, r, 0, 360, ArtContext.WithAlpha(Rgba.White, 0.75f * fade));
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.Tau / 8 + 0.3f;
+            var p = InBox(centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * (r + 12));
+            float size = (i % 2 == 0 ? 20 : 15) * (0.6f + 0.4f * fade);
+            if (i % 2 == 0)
+            {
+                Motifs.Sparkle(ctx, p.X, p.Y, size, ArtContext.WithAlpha(BurstGold, fade));
+            }
+            else
+            {
+                ctx.Heart(p.X, p.Y, size * 1.3f, ArtContext.WithAlpha(BurstPink, fade));
+            }
+        }
     }
 
     /// <summary>Exercise <paramref name="exercise"/> at a point of its loop, on the body of its group.</summary>

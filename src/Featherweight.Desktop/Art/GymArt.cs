@@ -64,13 +64,13 @@ public static class GymArt
         float scale = dest.H / Height;
         float width = dest.W / scale;
         c.Push();
-        c.Translate(dest.X, dest.Y);
+        c.Translate(dest.X - Shift(e) * dest.W / MathF.Max(1, e.Rect.W), dest.Y);
         c.Scale(scale, scale);
         float t = c.GlobalTime;
         Walls(c, width);
         Bunting(c, width, t);
-        Window(c, 110, 255, 420, 440, t);
-        Window(c, 1590, 255, 420, 440, t + 40);
+        Window(c, 50, 255, 420, 440, t);
+        Window(c, 1640, 255, 420, 440, t + 40);
         Mirror(c, 740, 235, 620, 790);
         Clock(c, 1440, 275, t);
         Poster(c, 590, 315);
@@ -86,6 +86,12 @@ public static class GymArt
         c.Pop();
     }
 
+    /// <summary>
+    /// How far the rules moved the gym sideways from the centre of its scene. The room is drawn back in
+    /// its place, so she always works out in front of the same wall, whatever slice the rules picked.
+    /// </summary>
+    internal static float Shift(Element e) => e.Parent == null ? 0 : e.Rect.X - (e.Parent.Rect.W - e.Rect.W) / 2;
+
     private static void Walls(ArtContext c, float width)
     {
         c.GradientV(0, 0, width, FloorTop, Palette.ExerTop, Palette.ExerBottom);
@@ -100,7 +106,7 @@ public static class GymArt
     // A string of little flags sagging between hooks across the whole wall, each flag swaying a touch.
     private static void Bunting(ArtContext c, float width, float t)
     {
-        const float top = 130, span = 350, sag = 46;
+        const float top = 200, span = 350, sag = 40;
         Span<Vector2> flag = stackalloc Vector2[3];
         for (float x0 = -60; x0 < width; x0 += span)
         {

@@ -17,6 +17,9 @@ internal sealed class FloatingTexts
     public const float NoticeLift = 24f;
     public const float NoticeFadeIn = 0.2f;
 
+    /// <summary>How far apart side by side pops of one kind stand, so quick taps never stack them.</summary>
+    public const float LaneStep = 180f;
+
     private readonly List<(Element Text, float Born)> ages = new();
 
     /// <summary>Forgets the texts that were destroyed since the last frame.</summary>
@@ -45,11 +48,45 @@ internal sealed class FloatingTexts
         int i = IndexOf(e);
         if (i < 0)
         {
+            bool pop = IsPop(label);
+            if (pop)
+            {
+                MoveAside(e, now);
+            }
             ages.Add((e, now));
-            i = ages.Count - 1;
+            // Its place was only just chosen: it shows from the next frame on, where it now stands.
+            alpha = pop ? 0 : alpha;
+            return true;
         }
         (dy, alpha) = Motion(now - ages[i].Born, IsPop(label));
         return true;
+    }
+
+    // A pop born while others of its kind still rise from the same spot steps into the next lane
+    // (centre, left, right), kept inside its parent.
+    private void MoveAside(Element e, float now)
+    {
+        int rising = 0;
+        foreach (var (text, born) in ages)
+        {
+            if (now - born < PopSeconds && ReferenceEquals(text.Parent, e.Parent) && text.Name == e.Name)
+            {
+                rising++;
+            }
+        }
+        int lane = rising % 3;
+        if (lane == 0 || e.Parent == null)
+        {
+            return;
+        }
+        float x = e.Rect.X + (lane == 1 ? -LaneStep : LaneStep);
+        float room = e.Parent.Rect.W - e.Rect.W;
+        if (x < 0 || x > room)
+        {
+            // No room that way: the other side.
+            x = e.Rect.X + (lane == 1 ? LaneStep : -LaneStep) * 2;
+        }
+        e.Rect = e.Rect with { X = Math.Clamp(x, 0, MathF.Max(0, room)) };
     }
 
     /// <summary>Small, one-line texts pop; anything bigger is a notice.</summary>

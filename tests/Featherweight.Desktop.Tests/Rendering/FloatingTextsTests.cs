@@ -63,4 +63,30 @@ public sealed class FloatingTextsTests
         Assert.True(floating.TryGet(scene, again, 11f, out float fresh, out _));
         Assert.Equal(0f, fresh);
     }
+
+    [Fact]
+    public void Quick_pops_from_one_spot_rise_side_by_side_inside_their_parent()
+    {
+        var scene = new Scene();
+        var panel = scene.Root.Add(new Element("ExerManager.kcalPanel", new Rect(0, 700, 1080, 64)));
+        scene.AddTemplate(new Label("ExerKcalText", new Rect(560, 0, 360, 64), "", 44));
+        var floating = new FloatingTexts();
+        var xs = new List<float>();
+        for (int i = 0; i < 3; i++)
+        {
+            var text = scene.Spawn("ExerKcalText", panel, 61.5f, 0.5f);
+            floating.TryGet(scene, text, 10 + i * 0.1f, out _, out float first);
+            // Born where it will rise: it is not drawn before its lane is chosen.
+            Assert.Equal(0f, first);
+            xs.Add(text.Rect.X);
+            Assert.InRange(text.Rect.X, 0, panel.Rect.W - text.Rect.W);
+        }
+        xs.Sort();
+        Assert.True(xs[1] - xs[0] >= FloatingTexts.LaneStep && xs[2] - xs[1] >= FloatingTexts.LaneStep, string.Join(", ", xs));
+
+        // Once the others have risen, the next one takes the first spot again.
+        var later = scene.Spawn("ExerKcalText", panel, 61.5f, 0.5f);
+        floating.TryGet(scene, later, 11f, out _, out _);
+        Assert.Equal(621.5f, later.Rect.X);
+    }
 }
