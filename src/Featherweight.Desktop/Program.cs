@@ -1,6 +1,7 @@
 using Featherweight.Automation;
 using Featherweight.Desktop.Art;
 using Featherweight.Desktop.Audio;
+using Featherweight.Desktop.Input;
 using Featherweight.Desktop.Rendering;
 using Featherweight.Desktop.Services;
 using Featherweight.Desktop.Settings;
@@ -125,6 +126,7 @@ public static class Program
 
     private static int RunHeadless(Launch launch, ScriptFile script, DateTime startUtc)
     {
+        using var signals = new QuitSignals();
         var clock = new ManualClock(startUtc, TimeZoneInfo.Local);
         HeadlessHost host;
         var memory = launch.SavePath == null ? new MemoryPrefStore() : null;
@@ -137,11 +139,13 @@ public static class Program
             launch.Errors.WriteLine($"featherweight: {e.Message}");
             return BadInput;
         }
-        return RunScript(host, script, launch.Errors);
+        return RunScript(host, script, signals, launch.Errors);
     }
 
     private static int RunWindow(Launch launch, ScriptFile? script, DateTime? startUtc, bool frameStats)
     {
+        // From the start: a signal while the window opens still quits properly, at the first frame.
+        using var signals = new QuitSignals();
         var clock = new WallClock(startUtc);
         IPrefStore first;
         try
@@ -166,6 +170,9 @@ public static class Program
             return CannotRun;
         }
 
+        signals.OnRaise(window.RequestQuit);
+        // A connection cut from outside gives no next frame: the quit runs where the loss is met.
+        window.DisplayLost = () => session?.Close();
         RaylibLog.ToStandardError();
         audio = AudioFactory.Create();
         var opened = first;
@@ -176,7 +183,7 @@ public static class Program
                 store => launch.Services(store, clock, new SeededRandom((ulong)Random.Shared.NextInt64()), audio));
             if (script != null)
             {
-                return RunScript(new WindowScriptHost(window, session, clock), script, launch.Errors);
+                return RunScript(new WindowScriptHost(window, session, clock), script, signals, launch.Errors);
             }
             while (window.Frame())
             {
@@ -200,12 +207,13 @@ public static class Program
         }
     }
 
-    private static int RunScript(IScriptHost host, ScriptFile script, TextWriter errors)
+    private static int RunScript(IScriptHost host, ScriptFile script, QuitSignals signals, TextWriter errors)
     {
         var runner = new ScriptRunner(host, Console.Out);
         try
         {
-            runner.Run(script.Reader);
+            // A signal ends the script where it is; the run then quits properly, as at a script's end.
+            runner.Run(signals.Stopping(script.Reader));
         }
         catch (ScriptException e)
         {

@@ -17,8 +17,9 @@ public sealed class PointerInput
     /// <summary>How far one notch of the wheel scrolls, in reference units.</summary>
     public const float WheelStep = 120f;
 
+    private readonly Queue<PointerEvent> waiting = new();
     private Scene? scene;
-    private bool wasDown;
+    private bool down;
     private bool pressing;
     private bool dragging;
     private bool ignoreUntilUp;
@@ -34,7 +35,54 @@ public sealed class PointerInput
     /// <summary>What the last click did (for tests and diagnostics).</summary>
     public PressResult? LastClick { get; private set; }
 
-    public void Update(Game game, in PointerSample s)
+    /// <summary>Events that wait for the next frame, after a back key the game has not stepped past yet.</summary>
+    public int Waiting => waiting.Count;
+
+    /// <summary>
+    /// One frame: the window's state, then every event since the last frame in order. A back key
+    /// ends the frame's events: the game's next step sees it before anything that came after it.
+    /// </summary>
+    public void Update(Game game, in PointerSample frame, IReadOnlyList<PointerEvent> events)
+    {
+        for (int i = 0; i < events.Count; i++)
+        {
+            waiting.Enqueue(events[i]);
+        }
+        Rebind(game);
+        Focus(game, frame.Focused);
+        if (frame.Wheel != 0 && frame.OnScreen && ScrollViewUnder(game.Scene, frame.Position) is { } list)
+        {
+            list.ScrollBy(-frame.Wheel * WheelStep);
+        }
+        while (waiting.TryDequeue(out var e))
+        {
+            Rebind(game);
+            switch (e.Kind)
+            {
+                case PointerEventKind.Back:
+                    game.PressBack();
+                    return;
+                case PointerEventKind.Press:
+                    down = true;
+                    Begin(game.Scene, e);
+                    break;
+                case PointerEventKind.Move when down && pressing:
+                    Move(e.At);
+                    break;
+                case PointerEventKind.Release when down:
+                    down = false;
+                    if (pressing)
+                    {
+                        // A release far from its press, with no move between them, is still a drag.
+                        Move(e.At);
+                    }
+                    End(game);
+                    break;
+            }
+        }
+    }
+
+    private void Rebind(Game game)
     {
         if (!ReferenceEquals(scene, game.Scene))
         {
@@ -43,44 +91,21 @@ public sealed class PointerInput
             Pressed = null;
             scrollTarget = null;
             pressing = false;
-            ignoreUntilUp = wasDown;
+            ignoreUntilUp = down;
         }
-        Focus(game, s.Focused);
-        if (s.Back)
-        {
-            game.PressBack();
-        }
-        if (s.Wheel != 0 && s.OnScreen && ScrollViewUnder(game.Scene, s.Position) is { } list)
-        {
-            list.ScrollBy(-s.Wheel * WheelStep);
-        }
-
-        if (s.Down && !wasDown)
-        {
-            Begin(game.Scene, s);
-        }
-        else if (s.Down && pressing)
-        {
-            Move(s.Position);
-        }
-        else if (!s.Down && wasDown)
-        {
-            End(game);
-        }
-        wasDown = s.Down;
     }
 
-    private void Begin(Scene scene, in PointerSample s)
+    private void Begin(Scene scene, in PointerEvent e)
     {
         ignoreUntilUp = false;
-        pressing = s.OnScreen;
+        pressing = e.OnScreen;
         dragging = false;
-        downAt = last = s.Position;
+        downAt = last = e.At;
         if (!pressing)
         {
             return;
         }
-        var hit = scene.HitTest(s.Position.X, s.Position.Y);
+        var hit = scene.HitTest(e.At.X, e.At.Y);
         Pressed = hit as Button;
         scrollTarget = NearestScrollView(hit);
     }

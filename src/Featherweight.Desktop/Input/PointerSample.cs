@@ -2,11 +2,9 @@ using System.Numerics;
 
 namespace Featherweight.Desktop.Input;
 
-/// <summary>One frame of device input, the pointer already in reference units.</summary>
+/// <summary>The state of the pointer and the window at one frame, the pointer already in reference units.</summary>
 public readonly record struct PointerSample(
     Vector2 Position,
-    bool Down,
     float Wheel,
-    bool Back,
     bool Focused,
     bool OnScreen);

@@ -1,20 +1,98 @@
+using System.Numerics;
 using Featherweight.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Featherweight.Desktop.Input;
 
-/// <summary>Reads this frame's mouse, keys and focus from Raylib, the pointer mapped through the letterbox.</summary>
-public static class RaylibInput
+/// <summary>
+/// The window's input for one frame: every press, move, release and back key since the last frame,
+/// in order, read from the window system's own events where it can (X), else from the state Raylib
+/// polls once a frame; and the pointer, wheel and focus as they stand now.
+/// </summary>
+public sealed class RaylibInput : IDisposable
 {
-    public static PointerSample Read(Letterbox box)
+    private readonly X11EventTap? tap;
+    private readonly PolledButtons polled = new();
+    private readonly List<X11EventTap.RawEvent> raw = new();
+    private readonly ManualResetEventSlim woken = new(false);
+
+    private RaylibInput(X11EventTap? tap)
     {
+        this.tap = tap;
+    }
+
+    /// <summary>True when every event is read as the window system delivers it; false when input is polled once a frame.</summary>
+    public bool EventLevel => tap is { Running: true };
+
+    /// <summary>True once the window was destroyed or its connection failed, by another program.</summary>
+    public bool WindowLost => tap is { WindowDestroyed: true } || XErrors.WindowLost;
+
+    /// <summary>Starts reading the window's events; call once the window is open.</summary>
+    public static RaylibInput Open(TextWriter errors)
+    {
+        var tap = X11EventTap.Start(out string? why);
+        if (tap == null)
+        {
+            errors.WriteLine($"featherweight: input is read once a frame ({why}): very quick clicks may be missed");
+        }
+        return new RaylibInput(tap);
+    }
+
+    /// <summary>Reads this frame's input into <paramref name="events"/>, the pointer mapped through the letterbox.</summary>
+    public PointerSample Read(Letterbox box, List<PointerEvent> events)
+    {
+        events.Clear();
         var at = box.ToReference(Raylib.GetMousePosition());
-        return new PointerSample(
-            at,
-            Raylib.IsMouseButtonDown(MouseButton.Left),
-            Raylib.GetMouseWheelMove(),
-            Raylib.IsKeyPressed(KeyboardKey.Escape),
-            Raylib.IsWindowFocused(),
-            box.OnScreen(at));
+        bool onScreen = box.OnScreen(at);
+        if (EventLevel)
+        {
+            raw.Clear();
+            tap!.Drain(raw);
+            foreach (var r in raw)
+            {
+                var p = box.ToReference(new Vector2(r.X, r.Y));
+                events.Add(r.Kind == PointerEventKind.Back ? PointerEvent.Back : new PointerEvent(r.Kind, p, box.OnScreen(p)));
+            }
+        }
+        else
+        {
+            // Raylib queues the keys pressed since the last frame, so a quick back key is kept even here.
+            int backs = 0;
+            for (int k; (k = Raylib.GetKeyPressed()) != 0;)
+            {
+                backs += k == (int)KeyboardKey.Escape ? 1 : 0;
+            }
+            polled.Add(at, onScreen, Raylib.IsMouseButtonDown(MouseButton.Left), backs, events);
+        }
+        return new PointerSample(at, Raylib.GetMouseWheelMove(), Raylib.IsWindowFocused(), onScreen);
+    }
+
+    /// <summary>
+    /// The loop's wait for something to do: returns once the window has received anything (input, a
+    /// resize, exposure, a close request) or <see cref="Wake"/> was called, or after
+    /// <paramref name="timeout"/> at the latest. True when woken before the timeout. Where events are
+    /// polled, only <see cref="Wake"/> ends it early.
+    /// </summary>
+    public bool Wait(TimeSpan timeout)
+    {
+        if (tap is { Running: true })
+        {
+            return tap.Wait(timeout);
+        }
+        bool woke = woken.Wait(timeout);
+        woken.Reset();
+        return woke;
+    }
+
+    /// <summary>Ends the loop's wait from any thread (a quit signal); a wait inside the window library ends too.</summary>
+    public void Wake()
+    {
+        woken.Set();
+        tap?.Wake();
+    }
+
+    public void Dispose()
+    {
+        tap?.Dispose();
     }
 }

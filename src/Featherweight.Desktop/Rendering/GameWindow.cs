@@ -27,14 +27,18 @@ public sealed class GameWindow : IDisposable
     private readonly Func<Game> game;
     private readonly Action? perFrame;
     private readonly PointerInput input = new();
+    private readonly RaylibInput devices;
+    private readonly List<PointerEvent> events = new();
     private readonly SceneRenderer renderer;
     private RenderTexture2D target;
     private Scene? drawnScene;
     private bool open;
+    private volatile bool quitAsked;
 
-    private GameWindow(Func<Game> game, Action? perFrame, GameFonts fonts, ArtRegistry art)
+    private GameWindow(Func<Game> game, Action? perFrame, GameFonts fonts, ArtRegistry art, RaylibInput devices)
     {
         this.game = game;
+        this.devices = devices;
         this.perFrame = perFrame;
         Fonts = fonts;
         renderer = new SceneRenderer(art, fonts);
@@ -51,6 +55,19 @@ public sealed class GameWindow : IDisposable
     public float LastFrameSeconds { get; private set; }
 
     public PointerInput Input => input;
+
+    /// <summary>True when input is read event by event from the window system; false when it is polled once a frame.</summary>
+    public bool EventLevelInput => devices.EventLevel;
+
+    /// <summary>
+    /// Run when the connection to the display is cut from outside, just before the process ends: the
+    /// proper quit goes here, since the loop will not run again.
+    /// </summary>
+    public Action? DisplayLost
+    {
+        get => XErrors.ConnectionLost;
+        set => XErrors.ConnectionLost = value;
+    }
 
     /// <summary>
     /// Opens the window (or says why it cannot, in <paramref name="error"/>). The fonts are built from
@@ -80,10 +97,28 @@ public sealed class GameWindow : IDisposable
         // Escape is the device's back key, never a way out of the game.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
+        var devices = RaylibInput.Open(errors);
         var fonts = GameFonts.Load(texts(), fontPath, errors);
         error = null;
-        return new GameWindow(game, perFrame, fonts, art);
+        return new GameWindow(game, perFrame, fonts, art, devices);
     }
+
+    /// <summary>
+    /// Asks the loop to quit as the exit button does, from any thread (a signal): the next frame quits
+    /// instead of playing, and a loop waiting for input wakes for it.
+    /// </summary>
+    public void RequestQuit()
+    {
+        quitAsked = true;
+        devices.Wake();
+    }
+
+    /// <summary>
+    /// The one place the loop waits for something to happen: returns as soon as the window has received
+    /// anything (a press, a key, a resize, a close request) or a quit was asked for, or after
+    /// <paramref name="timeout"/> at the latest. True when woken before the timeout.
+    /// </summary>
+    public bool WaitForInput(TimeSpan timeout) => devices.Wait(timeout);
 
     /// <summary>
     /// One frame: input, the game's step, drawing. False once the window is closed, by the player
@@ -96,7 +131,9 @@ public sealed class GameWindow : IDisposable
             return false;
         }
         var g = game();
-        if (Raylib.WindowShouldClose())
+        // Every way out quits as the exit button does: the close button, a window destroyed or a
+        // connection cut by another program, a signal.
+        if (Raylib.WindowShouldClose() || devices.WindowLost || quitAsked)
         {
             g.Quit();
             Close();
@@ -111,7 +148,7 @@ public sealed class GameWindow : IDisposable
         float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
         LastFrameSeconds = Raylib.GetFrameTime();
         long t0 = Stopwatch.GetTimestamp();
-        input.Update(g, RaylibInput.Read(Box()));
+        input.Update(g, devices.Read(Box(), events), events);
         g = game();
         g.Tick(dt);
         perFrame?.Invoke();
@@ -169,6 +206,7 @@ public sealed class GameWindow : IDisposable
             return;
         }
         open = false;
+        devices.Dispose();
         Fonts.Dispose();
         Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();

@@ -10,9 +10,16 @@ public sealed class PointerInputTests
 {
     private readonly TestGame t = TestGame.English();
     private readonly PointerInput input = new();
+    private readonly PolledButtons polled = new();
+    private readonly List<PointerEvent> events = new();
 
-    private void Frame(Vector2 at, bool down, float wheel = 0, bool back = false, bool focused = true, bool onScreen = true) =>
-        input.Update(t.Game, new PointerSample(at, down, wheel, back, focused, onScreen));
+    /// <summary>One frame of input as the button's state polled once a frame gives it.</summary>
+    private void Frame(Vector2 at, bool down, float wheel = 0, bool back = false, bool focused = true, bool onScreen = true)
+    {
+        events.Clear();
+        polled.Add(at, onScreen, down, back ? 1 : 0, events);
+        input.Update(t.Game, new PointerSample(at, wheel, focused, onScreen), events);
+    }
 
     private Vector2 CentreOf(string name)
     {
@@ -135,6 +142,74 @@ public sealed class PointerInputTests
         Frame(idle, false, focused: true);
 
         Assert.Equal(new[] { true, false }, pauses.Calls);
+    }
+
+    private static PointerEvent Press(Vector2 at) => new(PointerEventKind.Press, at, true);
+
+    private static PointerEvent Move(Vector2 at) => new(PointerEventKind.Move, at, true);
+
+    private static PointerEvent Release(Vector2 at) => new(PointerEventKind.Release, at, true);
+
+    /// <summary>One frame given the window system's own events, however many arrived since the last one.</summary>
+    private void Events(params PointerEvent[] list) =>
+        input.Update(t.Game, new PointerSample(new Vector2(540, 500), 0, true, true), list);
+
+    [Fact]
+    public void EveryClickThatArrivesBetweenTwoFramesCountsOnce()
+    {
+        t.Press("AlbaManager.albaBtns[0]");
+        var room = new Vector2(540, 600);
+        Assert.Same(t.Scene.Find("AlbaManager.AddAlbaGold"), t.Scene.HitTest(room.X, room.Y));
+        ulong gold = t.Main.Data.GetGold();
+
+        Events(Press(room), Release(room), Press(room), Release(room), Press(room), Release(room));
+        t.Frame();
+        Events(Press(room));
+        t.Frame();
+        Events(Release(room));
+
+        Assert.Equal(gold + 4 * 10, t.Main.Data.GetGold());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADragBetweenTwoFramesScrollsAndClicksNothing(bool withMoves)
+    {
+        var list = t.Main.TabLists[0];
+        var view = Scene.AbsoluteRect(list);
+        var start = CentreOf("AlbaManager.albaBtns[0]");
+        Assert.InRange(start.Y, view.Y, view.Y + view.H);
+        ulong gold = t.Main.Data.GetGold();
+        var up = new Vector2(0, 250);
+
+        // Without the moves (a pointer that jumps) the release alone shows how far the press went.
+        Events(withMoves
+            ? [Press(start), Move(start - up / 2), Move(start - up), Release(start - up)]
+            : [Press(start), Release(start - up)]);
+
+        Assert.Equal(250, list.ScrollY, 3);
+        Assert.Null(input.LastClick);
+        Assert.Equal(gold, t.Main.Data.GetGold());
+    }
+
+    [Fact]
+    public void ClicksAfterTheBackKeyWaitUntilTheGameHasSeenIt()
+    {
+        t.Back();
+        t.Frame();
+        var no = CentreOf("DataManager.ButtonExitCancel");
+        t.Press("DataManager.ButtonExitCancel");
+        Assert.False(t.Shown("DataManager.exitPanel"));
+
+        Events(PointerEvent.Back, Press(no), Release(no));
+        Assert.Equal(2, input.Waiting);
+        t.Frame();
+        Assert.True(t.Shown("DataManager.exitPanel"));
+        Events();
+
+        Assert.Equal(0, input.Waiting);
+        Assert.False(t.Shown("DataManager.exitPanel"));
     }
 
     private sealed class PauseRecorder : IPauseHandler

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Featherweight.Desktop.Tests.Faults;
+using Featherweight.Platform;
+using Featherweight.Tests.Fixtures;
+
+namespace Featherweight.Desktop.Tests.Window;
+
+/// <summary>
+/// Clicks and keys sent through the real X server to the real window. The game runs a script from
+/// standard input: while it waits for the next line no frame runs at all, so whatever lands then
+/// lands between two frames, the hardest case there is for input read once a frame.
+/// </summary>
+[Collection(RealInputCollection.Name)]
+public sealed class RealClickTests : IDisposable
+{
+    /// <summary>A point of the room, where a tap pays the job's gold.</summary>
+    private static readonly Vector2 Room = new(540, 600);
+
+    private readonly FaultFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private static Vector2 Centre(TestGame g, string name)
+    {
+        var r = Scene.VisibleRect(g.Scene.Find(name)!);
+        return new Vector2(r.CenterX, r.CenterY);
+    }
+
+    /// <summary>A new English player with the first job (10 gold a tap) and no gold, waiting for the next line.</summary>
+    private (GameProcess Game, string Window) Launch()
+    {
+        var game = GameProcess.Start(folder, "--script", "-", "--save", folder.SavePath, "--now", Plays.Now);
+        game.Send(Plays.Start + "wait 0.3\ndump store PlayerGold\n");
+        Assert.Equal("store PlayerGold = text \"0\"", game.NextLine());
+        return (game, Xdo.WindowOf(game.Id));
+    }
+
+    private static string Gold(GameProcess game)
+    {
+        game.Send("wait 0.3\ndump store PlayerGold");
+        return game.NextLine();
+    }
+
+    private static void Quit(GameProcess game)
+    {
+        game.Send("quit");
+        Assert.Equal(0, game.WaitForExit());
+        Assert.DoesNotContain("read once a frame", game.Errors);
+    }
+
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThirtyQuickAndTenHeldClicksOnTheRoomEarnFourHundredGold(bool whilePlaying)
+    {
+        var fixture = TestGame.English();
+        fixture.Press("AlbaManager.albaBtns[0]");
+        Assert.Same(fixture.Scene.Find("AlbaManager.AddAlbaGold"), fixture.Scene.HitTest(Room.X, Room.Y));
+        var (game, window) = Launch();
+        if (whilePlaying)
+        {
+            // Longer than the clicks take: they land among frames drawn as usual.
+            game.Send("wait 6");
+        }
+
+        Xdo.Run([.. Xdo.MoveTo(window, Xdo.InWindow(window, Room)), .. Xdo.QuickClicks(30), .. Xdo.HeldClicks(10, 0.1)]);
+
+        Assert.Equal("store PlayerGold = text \"400\"", Gold(game));
+
+        // A drag that goes out and comes back to where it began is still a drag: it taps nothing.
+        var start = Xdo.InWindow(window, Room);
+        Xdo.Run([.. Xdo.MoveTo(window, start), "mousedown", "1", .. Xdo.MoveTo(window, (start.X, start.Y + 60)),
+            .. Xdo.MoveTo(window, (start.X, start.Y + 120)), .. Xdo.MoveTo(window, start), "mouseup", "1"]);
+        Assert.Equal("store PlayerGold = text \"400\"", Gold(game));
+        Quit(game);
+    }
+
+    [WindowFact]
+    public void QuickEscapeTapsOpenTheExitDialogAndKeepTheirPlaceAmongClicks()
+    {
+        var fixture = TestGame.English();
+        fixture.Back();
+        fixture.Frame();
+        var no = Centre(fixture, "DataManager.ButtonExitCancel");
+        var yes = Centre(fixture, "DataManager.ButtonExit");
+        var (game, window) = Launch();
+        // With no window manager the keyboard follows the pointer.
+        Xdo.Run(Xdo.MoveTo(window, Xdo.InWindow(window, no)));
+
+        for (int round = 0; round < 3; round++)
+        {
+            Xdo.Run("key", "Escape");
+            game.Send("wait 0.2\ndump DataManager.exitPanel");
+            Assert.Equal("DataManager.exitPanel = shown", game.NextLine());
+            Xdo.Run(Xdo.QuickClicks(1));
+            game.Send("wait 0.2\ndump DataManager.exitPanel");
+            Assert.Equal("DataManager.exitPanel = hidden", game.NextLine());
+        }
+        // Both between two frames: the dialog opens, then the click on its exit button quits the game
+        // (its quit handler marks the save). Out of order, or with the key lost, the click finds no
+        // dialog and the game plays on.
+        Xdo.Run([.. Xdo.MoveTo(window, Xdo.InWindow(window, yes)), "key", "Escape", "click", "1"]);
+        game.Send("wait 0.5\ndump store CheckTime");
+        Assert.Equal("store CheckTime = int 1", game.NextLine());
+        Quit(game);
+    }
+
+    [WindowFact]
+    public void QuickPressesOnTheTabsEachOpenTheirTab()
+    {
+        var fixture = TestGame.English();
+        var (game, window) = Launch();
+        string[] TabAt(int tab) => Xdo.MoveTo(window, Xdo.InWindow(window, Centre(fixture, $"UIManager.ButtonContents({tab})")));
+
+        foreach (int tab in new[] { 3, 1, 5, 2, 4, 0 })
+        {
+            Xdo.Run([.. TabAt(tab), .. Xdo.QuickClicks(1)]);
+            game.Send($"wait 0.2\ndump UIManager.contentsPanel[{tab}]");
+            Assert.Equal($"UIManager.contentsPanel[{tab}] = shown", game.NextLine());
+        }
+        // Three between two frames, taken in order: the last one is the tab left open.
+        Xdo.Run([.. TabAt(2), .. Xdo.QuickClicks(1), .. TabAt(5), .. Xdo.QuickClicks(1), .. TabAt(1), .. Xdo.QuickClicks(1)]);
+        game.Send("wait 0.2\ndump UIManager.contentsPanel[1]\ndump UIManager.contentsPanel[2]\ndump UIManager.contentsPanel[5]");
+        Assert.Equal(
+            new[] { "UIManager.contentsPanel[1] = shown", "UIManager.contentsPanel[2] = hidden", "UIManager.contentsPanel[5] = hidden" },
+            new[] { game.NextLine(), game.NextLine(), game.NextLine() });
+        Quit(game);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Featherweight.Desktop.Tests.Window;
+
+/// <summary>
+/// Tests that move the one pointer of the display: alone, so that no other test's window opens over
+/// theirs where the clicks land.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class RealInputCollection
+{
+    public const string Name = "Real X input";
+}
