@@ -64,37 +64,64 @@ public sealed class QuitSignals : IDisposable
         }
     }
 
+    /// <summary>Ends at the first line start after a signal; standard input is read aside, so that a signal ends a wait for the next line.</summary>
     private sealed class StoppingReader : TextReader
     {
         private readonly TextReader inner;
         private readonly QuitSignals signals;
-        private Task<string?>? next;
+        private readonly bool mayWaitForEver;
+        private readonly char[] buffer = new char[4096];
+        private int at;
+        private int count;
+        private bool lineStart = true;
+        private Task<int>? refill;
 
         public StoppingReader(TextReader inner, QuitSignals signals)
         {
             this.inner = inner;
             this.signals = signals;
+            mayWaitForEver = ReferenceEquals(inner, Console.In);
         }
 
-        public override string? ReadLine()
+        public override int Peek() => Stopped() || !Fill() ? -1 : buffer[at];
+
+        public override int Read()
         {
-            if (signals.Raised)
+            if (Stopped() || !Fill())
             {
-                return null;
+                return -1;
             }
-            if (!ReferenceEquals(inner, Console.In))
+            char c = buffer[at++];
+            lineStart = c is '\n' or '\r';
+            return c;
+        }
+
+        // Only between lines: a command is never cut in two.
+        private bool Stopped() => lineStart && signals.Raised;
+
+        private bool Fill()
+        {
+            if (at < count)
             {
-                return inner.ReadLine();
+                return true;
             }
-            // Standard input may wait for a line for ever: read it aside, so that a signal ends the wait.
-            next ??= Task.Run(inner.ReadLine);
-            if (!next.IsCompleted && WaitHandle.WaitAny([((IAsyncResult)next).AsyncWaitHandle, signals.RaisedHandle]) == 1)
+            if (!mayWaitForEver)
             {
-                return null;
+                count = inner.Read(buffer, 0, buffer.Length);
             }
-            string? line = next.Result;
-            next = null;
-            return line;
+            else
+            {
+                refill ??= Task.Run(() => inner.Read(buffer, 0, buffer.Length));
+                if (lineStart && !refill.IsCompleted
+                    && WaitHandle.WaitAny([((IAsyncResult)refill).AsyncWaitHandle, signals.RaisedHandle]) == 1)
+                {
+                    return false;
+                }
+                count = refill.Result;
+                refill = null;
+            }
+            at = 0;
+            return count > 0;
         }
     }
 }

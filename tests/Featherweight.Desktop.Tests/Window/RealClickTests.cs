@@ -48,7 +48,7 @@ public sealed class RealClickTests : IDisposable
         Assert.DoesNotContain("read once a frame", game.Errors);
     }
 
-    [WindowTheory]
+    [DisplayTheory]
     [InlineData(false)]
     [InlineData(true)]
     public void ThirtyQuickAndTenHeldClicksOnTheRoomEarnFourHundredGold(bool whilePlaying)
@@ -75,7 +75,7 @@ public sealed class RealClickTests : IDisposable
         Quit(game);
     }
 
-    [WindowFact]
+    [DisplayFact]
     public void QuickEscapeTapsOpenTheExitDialogAndKeepTheirPlaceAmongClicks()
     {
         var fixture = TestGame.English();
@@ -105,7 +105,7 @@ public sealed class RealClickTests : IDisposable
         Quit(game);
     }
 
-    [WindowFact]
+    [DisplayFact]
     public void QuickPressesOnTheTabsEachOpenTheirTab()
     {
         var fixture = TestGame.English();
