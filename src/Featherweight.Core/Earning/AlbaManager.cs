@@ -1,3 +1,4 @@
+using Featherweight.Languages;
 using Featherweight.Platform;
 using Featherweight.Presentation;
 using Featherweight.State;
@@ -13,13 +14,15 @@ public sealed class AlbaManager : IUpdate
 
     private readonly GameContext ctx;
 
+    public const string Max = "MAX";
+
     // Row texts depend only on job, level and language, so each is formatted once; a tap then
-    // rewrites the rows without building a string.
-    private readonly string?[][][] rewardTexts = TextCache();
-    private readonly string?[][][] gainTexts = TextCache();
-    private readonly string?[][][] priceTexts = TextCache();
+    // rewrites the rows without building a string. A change of language starts the cache again.
+    private readonly string?[][] rewardTexts = TextCache();
+    private readonly string?[][] gainTexts = TextCache();
+    private readonly string?[][] priceTexts = TextCache();
+    private Language? textLanguage;
     private ulong totalTextValue = ulong.MaxValue;
-    private int totalTextLanguage;
     private string totalText = "";
 
     public AlbaManager(GameContext ctx)
@@ -64,7 +67,7 @@ public sealed class AlbaManager : IUpdate
         }
         int open = AlbaTable.OpenJobs(dataMgr.playerKg);
         int special = AlbaTable.OpenSpecialJob(dataMgr.playerKg, dataMgr.playerStatus);
-        int lang = dataMgr.languageNum;
+        var lang = CacheLanguage(dataMgr.Language);
         ulong gold = dataMgr.gold;
 
         for (int i = 0; i < AlbaTable.JobCount; i++)
@@ -238,12 +241,11 @@ public sealed class AlbaManager : IUpdate
 
     private IEnumerator<float> ShowJobHint()
     {
-        int lang = dataMgr.languageNum;
-        if (lang is < 1 or > 3)
+        if (dataMgr.Language is not { } lang)
         {
             yield break;
         }
-        var hint = ctx.Scene.Spawn(AlbaTexts.HintTemplate[lang - 1], mainCanvas, 0, HintY);
+        var hint = ctx.Scene.Spawn(lang.JobHintTemplate, mainCanvas, 0, HintY);
         yield return ShowTimes.Hint;
         ctx.Scene.Destroy(hint);
     }
@@ -252,20 +254,19 @@ public sealed class AlbaManager : IUpdate
     /// Writes what one row shows for its level. Without a language only "MAX" is written: every
     /// other text needs a word or suffix of the language.
     /// </summary>
-    private void WriteJobRow(int job, int lv, int lang)
+    private void WriteJobRow(int job, int lv, Language? lang)
     {
-        bool worded = lang is >= 1 and <= 3;
         if (lv == AlbaTable.MaxLevel)
         {
-            if (worded)
+            if (lang is not null)
             {
                 rewardTxt[job].Text = RewardText(job, lv, lang);
-                addRewardTxt[job].Text = AlbaTexts.Master[lang - 1];
+                addRewardTxt[job].Text = lang.Jobs.Master;
             }
-            upgradeTxt[job].Text = AlbaTexts.Max;
+            upgradeTxt[job].Text = Max;
             return;
         }
-        if (!worded)
+        if (lang is null)
         {
             return;
         }
@@ -276,34 +277,51 @@ public sealed class AlbaManager : IUpdate
         }
         else
         {
-            addRewardTxt[job].Text = AlbaTexts.NotHired[lang - 1];
+            addRewardTxt[job].Text = lang.Jobs.NotHired;
         }
         upgradeTxt[job].Text = PriceText(job, lv, lang);
     }
 
-    private string RewardText(int job, int lv, int lang) =>
-        rewardTexts[lang - 1][job][lv] ??= "+" + dataMgr.ChangeNumber(albaReward[job]) + AlbaTexts.PerTap[lang - 1];
+    private string RewardText(int job, int lv, Language lang) =>
+        rewardTexts[job][lv] ??= "+" + dataMgr.ChangeNumber(albaReward[job]) + lang.Jobs.PerTap;
 
-    private string GainText(int job, int lv, int lang) =>
-        gainTexts[lang - 1][job][lv] ??= "+" + dataMgr.ChangeNumber(addReward[job])
-            + (job == AlbaTable.SexyJob ? AlbaTexts.PerTapTotal : AlbaTexts.PerTap)[lang - 1];
+    private string GainText(int job, int lv, Language lang) =>
+        gainTexts[job][lv] ??= "+" + dataMgr.ChangeNumber(addReward[job])
+            + (job == AlbaTable.SexyJob ? lang.Jobs.PerTapTotal : lang.Jobs.PerTap);
 
-    private string PriceText(int job, int lv, int lang) =>
-        priceTexts[lang - 1][job][lv] ??= dataMgr.ChangeNumber(upgradeGold[job]) + AlbaTexts.PriceWord[lang - 1];
+    private string PriceText(int job, int lv, Language lang) =>
+        priceTexts[job][lv] ??= dataMgr.ChangeNumber(upgradeGold[job]) + lang.Jobs.PriceUnit;
 
-    private void WriteTotal(int lang)
+    private void WriteTotal(Language? lang)
     {
-        if (lang is < 1 or > 3)
+        if (lang is null)
         {
             return;
         }
-        if (totalTextValue != totalAlbaReward || totalTextLanguage != lang)
+        if (totalTextValue != totalAlbaReward)
         {
-            totalText = "+" + dataMgr.ChangeNumber(totalAlbaReward) + AlbaTexts.PerTapTotal[lang - 1];
+            totalText = "+" + dataMgr.ChangeNumber(totalAlbaReward) + lang.Jobs.PerTapTotal;
             totalTextValue = totalAlbaReward;
-            totalTextLanguage = lang;
         }
         totalRewardTxt.Text = totalText;
+    }
+
+    // The cached texts hold the words of one language; another one empties them.
+    private Language? CacheLanguage(Language? lang)
+    {
+        if (lang is not null && !ReferenceEquals(lang, textLanguage))
+        {
+            foreach (var cache in (ReadOnlySpan<string?[][]>)[rewardTexts, gainTexts, priceTexts])
+            {
+                foreach (var row in cache)
+                {
+                    Array.Clear(row);
+                }
+            }
+            textLanguage = lang;
+            totalTextValue = ulong.MaxValue;
+        }
+        return lang;
     }
 
     /// <summary>Friend 2 raises the total: multiplied as a float and truncated, so 60 at level 1 pays 62.</summary>
@@ -345,17 +363,13 @@ public sealed class AlbaManager : IUpdate
         }
     }
 
-    private static string?[][][] TextCache()
+    private static string?[][] TextCache()
     {
-        var byLanguage = new string?[3][][];
-        for (int l = 0; l < 3; l++)
+        var byJob = new string?[AlbaTable.JobCount][];
+        for (int j = 0; j < AlbaTable.JobCount; j++)
         {
-            byLanguage[l] = new string?[AlbaTable.JobCount][];
-            for (int j = 0; j < AlbaTable.JobCount; j++)
-            {
-                byLanguage[l][j] = new string?[AlbaTable.MaxLevel + 1];
-            }
+            byJob[j] = new string?[AlbaTable.MaxLevel + 1];
         }
-        return byLanguage;
+        return byJob;
     }
 }

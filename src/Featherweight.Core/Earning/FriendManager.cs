@@ -298,22 +298,18 @@ public sealed partial class FriendManager : IStart, IUpdate
         getDumbbellButton.Interactable = true;
         autoStart[2] = false;
         shownMinutes = shownSeconds = -1;
-        switch (dataMgr.languageNum)
+        if (dataMgr.Language is { } lang)
         {
-            case 1: countTimerTxt.Text = "덤벨받기"; break;
-            case 2: countTimerTxt.Text = "Get!"; break;
-            case 3: countTimerTxt.Text = "取得!"; break;
+            countTimerTxt.Text = lang.Friends.GiftReady;
         }
     }
 
     private IEnumerator<float> ShowRewardNotice(int num)
     {
         soundMgr.GetDumbbellSoundOn();
-        switch (dataMgr.languageNum)
+        if (dataMgr.Language is { } lang)
         {
-            case 1: dumbbellRewardTxt.Text = Plain(num) + "개 획득!!"; break;
-            case 2: dumbbellRewardTxt.Text = Plain(num) + "acquisition!"; break;
-            case 3: dumbbellRewardTxt.Text = Plain(num) + "獲得!"; break;
+            dumbbellRewardTxt.Text = Plain(num) + lang.Friends.GiftReceived;
         }
         rewardNoticePanel.SetActive(true);
         yield return ShowTimes.Notice;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Featherweight.Languages;
 using Featherweight.Platform;
 using Featherweight.Presentation;
 using Featherweight.State;
@@ -10,12 +11,15 @@ public sealed class MealManager : IStart, IUpdate
 {
     private readonly GameContext ctx;
 
-    // Countdown captions per language, made once so the per-frame countdown never formats.
-    private readonly string[]?[] secondCaptions = new string[]?[3];
+    public const string Max = "MAX";
+
+    // Countdown captions of the language they were made for, so the per-frame countdown never formats.
+    private string[]? secondCaptions;
+    private Language? captionLanguage;
 
     // What the row labels were last written for; gold changes on every tap, grades rarely.
     private readonly int[] writtenLv;
-    private int writtenLanguage;
+    private Language? writtenLanguage;
 
     public MealManager(GameContext ctx)
     {
@@ -122,16 +126,15 @@ public sealed class MealManager : IStart, IUpdate
             upgradeGold[i] = MealTable.Price[row][i];
         }
 
-        int lang = dataMgr.languageNum;
-        bool writeLabels = lang is >= 1 and <= 3;
+        var lang = dataMgr.Language;
         bool anyAffordable = false;
         ulong gold = dataMgr.GetGold();
         for (int i = 0; i < mealSize; i++)
         {
             int lv = mealLv[i];
-            if (writeLabels && (writtenLanguage != lang || writtenLv[i] != lv))
+            if (lang is not null && (!ReferenceEquals(writtenLanguage, lang) || writtenLv[i] != lv))
             {
-                WriteRow(i, lv, lang - 1);
+                WriteRow(i, lv, lang.Meals);
                 writtenLv[i] = lv;
             }
             if (lv == MealTable.BestGrade)
@@ -143,7 +146,7 @@ public sealed class MealManager : IStart, IUpdate
                 anyAffordable |= UpdateButton(i, gold);
             }
         }
-        if (writeLabels)
+        if (lang is not null)
         {
             writtenLanguage = lang;
         }
@@ -171,31 +174,31 @@ public sealed class MealManager : IStart, IUpdate
         dataMgr.SetGold(gold - price);
     }
 
-    private void WriteRow(int i, int lv, int lang)
+    private void WriteRow(int i, int lv, MealWords words)
     {
         if (lv == MealTable.NotEaten)
         {
-            rewardTxt[i].Text = MealTexts.Preview[i][lang];
-            addRewardTxt[i].Text = MealTexts.NotEaten[lang];
-            upgradeTxt[i].Text = PriceText(i, lang);
+            rewardTxt[i].Text = words.Preview[i];
+            addRewardTxt[i].Text = words.NotEaten;
+            upgradeTxt[i].Text = PriceText(i, words);
         }
         else if (lv >= 2 && lv < MealTable.NotEaten)
         {
-            addRewardTxt[i].Text = "+" + dataMgr.ChangeNumber(addReward[i]) + MealTexts.AddedWord[lang];
-            upgradeTxt[i].Text = PriceText(i, lang);
-            rewardTxt[i].Text = RewardText(i, lang);
+            addRewardTxt[i].Text = "+" + dataMgr.ChangeNumber(addReward[i]) + words.AddedUnit;
+            upgradeTxt[i].Text = PriceText(i, words);
+            rewardTxt[i].Text = RewardText(i, words);
         }
         else if (lv == MealTable.BestGrade)
         {
-            addRewardTxt[i].Text = MealTexts.Best[lang];
-            rewardTxt[i].Text = RewardText(i, lang);
-            upgradeTxt[i].Text = MealTexts.Max;
+            addRewardTxt[i].Text = words.Best;
+            rewardTxt[i].Text = RewardText(i, words);
+            upgradeTxt[i].Text = Max;
         }
     }
 
-    private string PriceText(int i, int lang) => dataMgr.ChangeNumber(upgradeGold[i]) + MealTexts.PriceWord[lang];
+    private string PriceText(int i, MealWords words) => dataMgr.ChangeNumber(upgradeGold[i]) + words.PriceUnit;
 
-    private string RewardText(int i, int lang) => "+" + dataMgr.ChangeNumber(mealReward[i]) + MealTexts.HealthWord[lang];
+    private string RewardText(int i, MealWords words) => "+" + dataMgr.ChangeNumber(mealReward[i]) + words.HealthUnit;
 
     private bool UpdateButton(int i, ulong gold)
     {
@@ -247,15 +250,19 @@ public sealed class MealManager : IStart, IUpdate
 
     private void WriteSeconds(int meal, int seconds)
     {
-        int lang = dataMgr.languageNum;
-        if (lang is < 1 or > 3)
+        if (dataMgr.Language is not { } lang)
         {
             return;
         }
-        var captions = secondCaptions[lang - 1] ??= SecondCaptions(MealTexts.SecondUnit[lang - 1]);
+        if (!ReferenceEquals(captionLanguage, lang) || secondCaptions is null)
+        {
+            secondCaptions = SecondCaptions(lang.Meals.SecondUnit);
+            captionLanguage = lang;
+        }
+        var captions = secondCaptions;
         mealTimeTxt[meal].Text = seconds >= 0 && seconds < captions.Length
             ? captions[seconds]
-            : seconds.ToString(CultureInfo.InvariantCulture) + MealTexts.SecondUnit[lang - 1];
+            : seconds.ToString(CultureInfo.InvariantCulture) + lang.Meals.SecondUnit;
     }
 
     private static string[] SecondCaptions(string unit)

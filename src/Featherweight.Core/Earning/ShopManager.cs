@@ -144,27 +144,14 @@ public sealed class ShopManager
 
     private void WriteMomCard(int level, ulong step)
     {
-        string levelText = level.ToString(CultureInfo.InvariantCulture);
-        switch (dataMgr.languageNum)
+        if (dataMgr.Language is not { } lang)
         {
-            case 1:
-                momRewardTxt.Text = dataMgr.ChangeNumber(bonusGold) + "원 획득";
-                momRewardTxt.FontSize = 35;
-                momUpgradeTxt.Text = levelText;
-                momAddRewardTxt.Text = "+ " + dataMgr.ChangeNumber(step) + "원";
-                break;
-            case 2:
-                momRewardTxt.Text = dataMgr.ChangeNumber(bonusGold) + " acquisition!";
-                momRewardTxt.FontSize = 25;
-                momUpgradeTxt.Text = levelText;
-                momAddRewardTxt.Text = "+ " + dataMgr.ChangeNumber(step);
-                break;
-            case 3:
-                momRewardTxt.Text = dataMgr.ChangeNumber(bonusGold) + " 獲得!";
-                momRewardTxt.FontSize = 30;
-                momUpgradeTxt.Text = levelText;
-                momAddRewardTxt.Text = "+ " + dataMgr.ChangeNumber(step);
-                break;
+            return;
         }
+        var (gained, size) = lang.Shop.MomReward;
+        momRewardTxt.Text = dataMgr.ChangeNumber(bonusGold) + gained;
+        momRewardTxt.FontSize = size;
+        momUpgradeTxt.Text = level.ToString(CultureInfo.InvariantCulture);
+        momAddRewardTxt.Text = "+ " + dataMgr.ChangeNumber(step) + lang.Shop.MomStepUnit;
     }
 }

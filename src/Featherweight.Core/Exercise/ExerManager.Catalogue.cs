@@ -1,3 +1,4 @@
+using Featherweight.Languages;
 using Featherweight.Platform;
 
 namespace Featherweight.Exercise;
@@ -17,7 +18,7 @@ public sealed partial class ExerManager
 
     // What the labels were last written for: health changes every second, levels only per workout.
     private readonly int[] writtenLv;
-    private int writtenLanguage;
+    private Language? writtenLanguage;
 
     public void SetExerData()
     {
@@ -37,13 +38,13 @@ public sealed partial class ExerManager
 
         ulong h = dataMgr.GetHealth();
         int s = dataMgr.GetBodyState();
-        int lang = dataMgr.languageNum;
+        var lang = dataMgr.Language;
         bool anyAffordable = false;
         for (int n = 0; n < count; n++)
         {
-            if (lang is >= 1 and <= 3 && (writtenLanguage != lang || writtenLv[n] != exerLv[n]))
+            if (lang is not null && (!ReferenceEquals(writtenLanguage, lang) || writtenLv[n] != exerLv[n]))
             {
-                exerKcalTxt[n].Text = "-" + dataMgr.ChangeNumber(exerKcal[n]) + (lang == 1 ? "kcal/터치" : "kcal/tab");
+                exerKcalTxt[n].Text = "-" + dataMgr.ChangeNumber(exerKcal[n]) + lang.Workout.KcalPerTap;
                 exerUpgradeTxt[n].Text = dataMgr.ChangeNumber(exerUpgrade[n]);
                 writtenLv[n] = exerLv[n];
             }
@@ -70,7 +71,7 @@ public sealed partial class ExerManager
                 button.Interactable = false;
             }
         }
-        if (lang is >= 1 and <= 3)
+        if (lang is not null)
         {
             writtenLanguage = lang;
         }

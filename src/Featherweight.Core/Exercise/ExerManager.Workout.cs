@@ -298,24 +298,22 @@ public sealed partial class ExerManager
     private IEnumerator<float> ShowLossText()
     {
         soundMgr.WeightChangeSoundOn();
-        int lang = dataMgr.languageNum;
-        if (lang is < 1 or > 3)
+        if (dataMgr.Language is not { } lang)
         {
             yield break;
         }
-        var text = ctx.Scene.Spawn(ExerMotions.LossWeightText[lang - 1], mainCanvas, 10, 0);
+        var text = ctx.Scene.Spawn(lang.WeightLostTemplate, mainCanvas, 10, 0);
         yield return ShowTimes.WeightLoss;
         ctx.Scene.Destroy(text);
     }
 
     private IEnumerator<float> PlayTutoText()
     {
-        int lang = dataMgr.languageNum;
-        if (lang is < 1 or > 3)
+        if (dataMgr.Language is not { } lang)
         {
             yield break;
         }
-        var text = ctx.Scene.Spawn(ExerMotions.TutoText[lang - 1], mainCanvas, 0, 19.5f);
+        var text = ctx.Scene.Spawn(lang.WorkoutHintTemplate, mainCanvas, 0, 19.5f);
         yield return ShowTimes.Hint;
         ctx.Scene.Destroy(text);
         ctx.Store.SetInt(SaveKeys.TutoText, 1);

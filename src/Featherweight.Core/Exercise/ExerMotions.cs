@@ -56,10 +56,5 @@ public static class ExerMotions
         /* 19 */ "ExerCharacter_Sexy2",
     ];
 
-    /// <summary>Floating texts that carry their own words, one template per language (Korean, English, Japanese).</summary>
-    public static readonly ImmutableArray<string> LossWeightText = ["LossWeightText_kr", "LossWeightText_en", "LossWeightText_jp"];
-
-    public static readonly ImmutableArray<string> TutoText = ["ExerTutoText_kr", "ExerTutoText_en", "ExerTutoText_jp"];
-
     public static int BodyGroup(int exer) => exer / 4;
 }

@@ -2,8 +2,8 @@ using System.Globalization;
 
 namespace Featherweight.Exercise;
 
-/// <summary>One rung of a mission line: the target, how it is compared, the dumbbells it pays and its text.</summary>
-public sealed record MissionGoal(ulong Target, MissionCompare Compare, int Reward, MissionText Text)
+/// <summary>One rung of a mission line: the target, how it is compared and the dumbbells it pays.</summary>
+public sealed record MissionGoal(ulong Target, MissionCompare Compare, int Reward)
 {
     /// <summary>The reward as the reward label shows it, made once so a refresh on every tap formats nothing.</summary>
     public string RewardText { get; } = Reward.ToString(CultureInfo.InvariantCulture);

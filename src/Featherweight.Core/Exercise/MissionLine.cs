@@ -2,8 +2,8 @@ using System.Collections.Immutable;
 
 namespace Featherweight.Exercise;
 
-/// <summary>A ladder of goals on one measure, the text shown once it is climbed, and its Japanese font size.</summary>
-public sealed record MissionLine(ImmutableArray<MissionGoal> Goals, MissionText Closing, int JapaneseSize)
+/// <summary>A ladder of goals on one measure; the texts are the language's.</summary>
+public sealed record MissionLine(ImmutableArray<MissionGoal> Goals)
 {
     public int LastGoalLevel => Goals.Length - 1;
 }

@@ -1,3 +1,4 @@
+using Featherweight.Languages;
 using Featherweight.Platform;
 using Featherweight.Presentation;
 using Featherweight.State;
@@ -67,11 +68,12 @@ public sealed class MissionManager
         var line = MissionTable.Lines[num];
         int lv = missionLv[num];
         var button = missionBtns[num];
+        var lang = dataMgr.Language;
         if (lv <= line.LastGoalLevel)
         {
             var goal = line.Goals[lv];
             rewardTxt[num].Text = goal.RewardText;
-            WriteInfo(num, goal.Text, line.JapaneseSize);
+            WriteInfo(num, lang?.Missions.Goals[num][lv], lang);
             bool met = goal.IsMetBy(value);
             if (button.Interactable != met)
             {
@@ -80,24 +82,23 @@ public sealed class MissionManager
         }
         else
         {
-            WriteInfo(num, line.Closing, line.JapaneseSize);
+            WriteInfo(num, lang?.Missions.Closings[num], lang);
             button.Interactable = false;
             rewardTxt[num].Text = Max;
         }
     }
 
-    private void WriteInfo(int num, MissionText text, int japaneseSize)
+    private void WriteInfo(int num, string? text, Language? lang)
     {
-        int lan = dataMgr.languageNum;
-        if (text.For(lan) is not { } s)
+        if (text is null || lang is null)
         {
             return;
         }
         var label = missionInfoTxt[num];
-        label.Text = s;
-        if (lan == 3)
+        label.Text = text;
+        if (lang.Missions.InfoSizes is { } sizes)
         {
-            label.FontSize = japaneseSize;
+            label.FontSize = sizes[num];
         }
     }
 

@@ -1,3 +1,5 @@
+using Featherweight.Languages;
+
 namespace Featherweight.Platform;
 
 /// <summary>
@@ -27,6 +29,7 @@ public sealed class GameContext
     public IGameRandom Random => Services.Random;
     public IAudioOutput Audio => Services.Audio;
     public GameSettings Settings => Services.Settings;
+    public IReadOnlyList<Language> Languages => Services.Languages;
 
     /// <summary>The device's local time now.</summary>
     public DateTime LocalNow => TimeZoneInfo.ConvertTimeFromUtc(Clock.UtcNow, Clock.Zone);

@@ -1,3 +1,5 @@
+using Featherweight.Languages;
+
 namespace Featherweight.Platform;
 
 /// <summary>What the world gives one run of the game.</summary>
@@ -8,6 +10,9 @@ public sealed class GameServices
     public required IGameRandom Random { get; init; }
     public IAudioOutput Audio { get; init; } = new RecordingAudio();
     public GameSettings Settings { get; init; } = new();
+
+    /// <summary>The languages on offer, in the order of the language choice; each has its own saved number.</summary>
+    public IReadOnlyList<Language> Languages { get; init; } = LanguageTable.Standard;
 
     /// <summary>Opens a web address; the desktop program checks it and hands it to the browser.</summary>
     public Action<string> OpenUrl { get; init; } = static _ => { };

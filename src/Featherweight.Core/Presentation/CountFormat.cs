@@ -1,13 +1,7 @@
 using System.Globalization;
+using Featherweight.Languages;
 
 namespace Featherweight.Presentation;
-
-/// <summary>The unit words of the count format: ten thousand, a hundred million, a trillion.</summary>
-public sealed record CountUnits(string TenThousand, string HundredMillion, string Trillion)
-{
-    public static readonly CountUnits Korean = new("만", "억", "조");
-    public static readonly CountUnits Latin = new("b", "c", "d");
-}
 
 /// <summary>
 /// Counts written in groups of ten thousand ("1만2345", "1c2345b6789"). Pure: the same count and units

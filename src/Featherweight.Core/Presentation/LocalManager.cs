@@ -1,3 +1,4 @@
+using Featherweight.Languages;
 using Featherweight.Platform;
 
 namespace Featherweight.Presentation;
@@ -53,15 +54,18 @@ public sealed class LocalManager
         wearingTxts = Create(nameof(wearingTxts), WearingMarks);
     }
 
-    /// <summary>1 Korean, 2 English, 3 Japanese; any other number changes nothing.</summary>
-    public void ChangeLanguage(int num)
+    /// <summary>A language of the standard set by its number (1 Korean, 2 English, 3 Japanese); any other number changes nothing.</summary>
+    public void ChangeLanguage(int num) => ChangeLanguage(LanguageTable.Find(LanguageTable.Standard, num));
+
+    /// <summary>Writes every label in the language; without one (none chosen yet) the labels are left as they are.</summary>
+    public void ChangeLanguage(Language? language)
     {
-        if (LocalTexts.ForLanguage(num) is not { } texts)
+        if (language is null)
         {
             return;
         }
-        WriteTexts(texts);
-        WriteSizes(num);
+        WriteTexts(language.Texts);
+        WriteSizes(language.FontSizes);
     }
 
     public IEnumerable<Label> AllLabels()
@@ -113,16 +117,12 @@ public sealed class LocalManager
         WriteEvery(wearingTxts, texts.Wearing);
     }
 
-    private void WriteSizes(int num)
+    private void WriteSizes(IEnumerable<LocalFontSize> sizes)
     {
-        foreach (var row in LocalFontSizes.Rows)
+        foreach (var (group, indices, size) in sizes)
         {
-            if (row.SizeFor(num) is not { } size)
-            {
-                continue;
-            }
-            var labels = Labels(row.Group);
-            if (row.Indices is null)
+            var labels = Labels(group);
+            if (indices is null)
             {
                 foreach (var label in labels)
                 {
@@ -131,7 +131,7 @@ public sealed class LocalManager
             }
             else
             {
-                foreach (var i in row.Indices)
+                foreach (var i in indices)
                 {
                     labels[i].FontSize = size;
                 }

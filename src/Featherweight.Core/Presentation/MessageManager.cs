@@ -1,5 +1,5 @@
-using System.Collections.Immutable;
 using Featherweight.Earning;
+using Featherweight.Languages;
 using Featherweight.Platform;
 using Featherweight.State;
 
@@ -25,9 +25,6 @@ public sealed class MessageManager : IStart
     public DataManager dataMgr = null!;
     public Element messageBubble = null!;
     public WorldText bubbleMessage = null!;
-    public readonly ImmutableArray<string> messageKorText = MessageLines.Korean;
-    public readonly ImmutableArray<string> messageEnText = MessageLines.English;
-    public readonly ImmutableArray<string> messageJpText = MessageLines.Japanese;
 
     /// <summary>The interval between bubbles, drawn once per scene start.</summary>
     public float Interval { get; private set; }
@@ -50,26 +47,18 @@ public sealed class MessageManager : IStart
             yield break;
         }
         // Read for every bubble, so a change of language shows in the next one.
-        switch (dataMgr.languageNum)
+        if (dataMgr.Language is { } lang)
         {
-            case 1:
-                Say(0.35f, messageKorText);
-                break;
-            case 2:
-                Say(0.3f, messageEnText);
-                break;
-            case 3:
-                Say(0.25f, messageJpText);
-                break;
+            Say(lang.Bubbles);
         }
         messageBubble.SetActive(true);
         yield return ctx.Random.Range(MinShowSeconds, MaxShowSeconds);
         messageBubble.SetActive(false);
     }
 
-    private void Say(float characterSize, ImmutableArray<string> lines)
+    private void Say(BubbleWords words)
     {
-        bubbleMessage.CharacterSize = characterSize;
-        bubbleMessage.Text = lines[ctx.Random.Range(0, lines.Length)];
+        bubbleMessage.CharacterSize = words.CharacterSize;
+        bubbleMessage.Text = words.Lines[ctx.Random.Range(0, words.Lines.Length)];
     }
 }

@@ -66,8 +66,9 @@ public sealed class SystemNoticeManager : IStart, IUpdate
         {
             return;
         }
-        messageTxt.Text = SystemNoticeTexts.Message(notice, dataMgr.languageNum);
-        confirmTxt.Text = SystemNoticeTexts.ConfirmText(dataMgr.languageNum);
+        var words = SystemNoticeTexts.For(dataMgr.Language);
+        messageTxt.Text = words.Save[(int)notice];
+        confirmTxt.Text = words.Confirm;
         noticePanel.SetActive(true);
     }
 }

@@ -40,13 +40,14 @@ internal static class DialogsLayout
 
         var lan = UiKit.Overlay(s.Dialogs, "DataManager.lanPanel");
         d.lanPanel = lan;
-        var lc = UiKit.DialogCard(lan, "MainScene.lanCard", 760, 820);
+        var languages = s.Context.Languages;
+        // One button a language under the icon.
+        var lc = UiKit.DialogCard(lan, "MainScene.lanCard", 760, 250 + languages.Count * 190);
         UiKit.Icon(lc, "MainScene.lanIcon", new Rect(310, 40, 140, 140), "icon.language");
-        string[] names = { "한국어", "English", "日本語" };
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < languages.Count; i++)
         {
-            int num = i + 1;
-            UiKit.Primary(lc, $"DataManager.ButtonSelectLan({num})", new Rect(130, 220 + i * 190, 500, 150), () => d.ButtonSelectLan(num), null, names[i], 52);
+            int num = languages[i].Number;
+            UiKit.Primary(lc, $"DataManager.ButtonSelectLan({num})", new Rect(130, 220 + i * 190, 500, 150), () => d.ButtonSelectLan(num), null, languages[i].Name, 52);
         }
 
         var exit = UiKit.Overlay(s.Dialogs, "DataManager.exitPanel");

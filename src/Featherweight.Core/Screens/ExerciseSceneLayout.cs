@@ -181,13 +181,11 @@ internal static class ExerciseSceneLayout
     {
         s.Scene.AddTemplate(new Label("ExerKcalText", new Rect(560, 0, 360, 64), "", 44) { Color = Palette.Charm, Bold = true });
 
-        string[] loss = { "-1kg 성공!", "-1kg Success!", "-1kg 成功!" };
-        string[] tuto = { "화면을 빠르게 터치하세요!", "Touch the screen quickly!", "画面を素早くタッチ!" };
-        for (int i = 0; i < 3; i++)
+        foreach (var lang in s.Context.Languages)
         {
-            s.Scene.AddTemplate(new Label(ExerMotions.LossWeightText[i], new Rect(230, 450, 600, 140), loss[i], 80) { Color = Palette.Charm, Bold = true });
+            s.Scene.AddTemplate(new Label(lang.WeightLostTemplate, new Rect(230, 450, 600, 140), lang.Workout.WeightLost, 80) { Color = Palette.Charm, Bold = true });
             // Under the gauge, above the kilo notice and her head.
-            s.Scene.AddTemplate(new Label(ExerMotions.TutoText[i], new Rect(90, 430 + 19.5f, 900, 120), tuto[i], 56) { Color = Palette.Text, Bold = true });
+            s.Scene.AddTemplate(new Label(lang.WorkoutHintTemplate, new Rect(90, 430 + 19.5f, 900, 120), lang.Workout.Hint, 56) { Color = Palette.Text, Bold = true });
         }
     }
 

@@ -104,9 +104,9 @@ internal static class JobTabLayout
         };
         s.Scene.AddTemplate(gold);
 
-        for (int lang = 0; lang < 3; lang++)
+        foreach (var lang in s.Context.Languages)
         {
-            string name = AlbaTexts.HintTemplate[lang];
+            string name = lang.JobHintTemplate;
             // Over the room, clear of the kilocalorie gauge at its foot.
             var hint = new Element(name, new Rect(90, ExerciseSceneLayout.GaugeTop - 12 - 160, Scene.Width - 180, 160))
             {
@@ -115,7 +115,7 @@ internal static class JobTabLayout
                 Shadow = true,
             };
             hint.Add(new Sprite(name + ".icon", new Rect(24, 34, 92, 92), "tab.exercise"));
-            hint.Add(new Label(name + ".text", new Rect(132, 10, hint.Rect.W - 152, 140), AlbaTexts.Hint[lang], 36)
+            hint.Add(new Label(name + ".text", new Rect(132, 10, hint.Rect.W - 152, 140), lang.Jobs.Hint, 36)
             {
                 Align = TextAlign.Left,
                 Color = Palette.Text,

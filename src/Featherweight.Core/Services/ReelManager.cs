@@ -58,7 +58,7 @@ public sealed class ReelManager : IStart
     private IEnumerator<float> ShowRewardNotice()
     {
         int num = ctx.Random.Range(RewardNoticeText.MinReward, RewardNoticeText.MaxReward + 1);
-        RewardNoticeText.Write(dumbbellRewardTxt, dataMgr.languageNum, num);
+        RewardNoticeText.Write(dumbbellRewardTxt, dataMgr.Language, num);
         tvPanel.SetActive(false);
         rewardNoticePanel.SetActive(true);
         yield return RewardNoticeText.NoticeSeconds;

@@ -65,7 +65,7 @@ public sealed class RewardAdsManager
     {
         soundMgr.GetDumbbellSoundOn();
         int num = ctx.Random.Range(RewardNoticeText.MinReward, RewardNoticeText.MaxReward + 1);
-        RewardNoticeText.Write(dumbbellRewardTxt, dataMgr.languageNum, num);
+        RewardNoticeText.Write(dumbbellRewardTxt, dataMgr.Language, num);
         tvPanel.SetActive(false);
         rewardNoticePanel.SetActive(true);
         yield return RewardNoticeText.NoticeSeconds;

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Featherweight.Languages;
 using Featherweight.Platform;
+using Featherweight.Presentation;
 
 namespace Featherweight.Services;
 
@@ -10,43 +12,17 @@ public static class RewardNoticeText
     public const int MinReward = 1;
     public const int MaxReward = 3;
 
-    public const float NoticeSeconds = Presentation.ShowTimes.Notice;
+    public const float NoticeSeconds = ShowTimes.Notice;
 
-    /// <summary>Every amount line of every language, for the font's glyph set.</summary>
-    public static IEnumerable<string> All
+    /// <summary>Writes the amount in the player's language; without one the line is left as it is.</summary>
+    public static void Write(Label label, Language? language, int num)
     {
-        get
+        if (language is null)
         {
-            var label = new Label("probe");
-            for (int lan = 1; lan <= 3; lan++)
-            {
-                for (int num = MinReward; num <= MaxReward; num++)
-                {
-                    Write(label, lan, num);
-                    yield return label.Text;
-                }
-            }
+            return;
         }
-    }
-
-    /// <summary>Writes the amount in the player's language; for any other language the line is left as it is.</summary>
-    public static void Write(Label label, int languageNum, int num)
-    {
-        string n = num.ToString(CultureInfo.InvariantCulture);
-        switch (languageNum)
-        {
-            case 1:
-                label.Text = n + "개 획득!!";
-                label.FontSize = 60;
-                break;
-            case 2:
-                label.Text = n + " acquisition!!";
-                label.FontSize = 45;
-                break;
-            case 3:
-                label.Text = n + " 獲得!!";
-                label.FontSize = 50;
-                break;
-        }
+        var (received, size) = language.Notices.VideoReward;
+        label.Text = num.ToString(CultureInfo.InvariantCulture) + received;
+        label.FontSize = size;
     }
 }

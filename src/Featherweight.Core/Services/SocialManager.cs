@@ -32,8 +32,9 @@ public sealed class SocialManager : IAwake, IPauseHandler
     public void ButtonShare()
     {
         soundMgr.AdsButtonPushSoundOn();
-        int lan = dataMgr.languageNum;
-        Service?.ShareLink(ctx.Settings.SharePageUrl, ShareTexts.Title(lan), ShareTexts.Description(lan), null, ShareCallback);
+        // Before a language is chosen the page is shared without a title or description.
+        var words = dataMgr.Language?.Share;
+        Service?.ShareLink(ctx.Settings.SharePageUrl, words?.Title ?? "", words?.Description ?? "", null, ShareCallback);
     }
 
     /// <summary>Sharing pays nothing and changes nothing, whatever became of it.</summary>

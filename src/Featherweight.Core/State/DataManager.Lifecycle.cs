@@ -1,5 +1,6 @@
 using System.Globalization;
 using Featherweight.Exercise;
+using Featherweight.Languages;
 using Featherweight.Platform;
 
 namespace Featherweight.State;
@@ -66,14 +67,15 @@ public sealed partial class DataManager : IAwake, IStart, IUpdate, IQuitHandler
     private void LoadPlayer()
     {
         int lan = Store.HasKey(SaveKeys.Language) ? Store.GetInt(SaveKeys.Language) : 0;
-        // A language outside 1..3 would leave every label blank; such a save gets Korean, as a missing key does.
-        if (lan is < 1 or > 3)
+        // A number that names no language would leave every label blank; such a save gets the first
+        // language (Korean), as a missing key does.
+        if (LanguageTable.Find(ctx.Languages, lan) is null)
         {
-            lan = 1;
-            Store.SetInt(SaveKeys.Language, 1);
+            lan = ctx.Languages[0].Number;
+            Store.SetInt(SaveKeys.Language, lan);
         }
         languageNum = lan;
-        localMgr.ChangeLanguage(languageNum);
+        localMgr.ChangeLanguage(Language);
 
         gold = ReadCount(SaveKeys.Gold);
         int oldHealth = Store.GetInt(SaveKeys.Health);
@@ -198,20 +200,10 @@ public sealed partial class DataManager : IAwake, IStart, IUpdate, IQuitHandler
         {
             return;
         }
-        switch (languageNum)
+        if (Language is { } language)
         {
-            case 1:
-                noticeTxt.Text = "오랜만이에요!\n쉬고 있는 동안\n썸남들이 힘을 줬어요!";
-                nConfirmTxt.Text = "고마워!";
-                break;
-            case 2:
-                noticeTxt.Text = "Good to see you!\nWhile you were resting,\nthe others gave you strength!";
-                nConfirmTxt.Text = "Thanks!";
-                break;
-            case 3:
-                noticeTxt.Text = "お久しぶりです!\n休憩中脈アリが力を入れました。";
-                nConfirmTxt.Text = "ありがとう";
-                break;
+            noticeTxt.Text = language.Status.Welcome;
+            nConfirmTxt.Text = language.Status.WelcomeThanks;
         }
         double g = friendLv[0] >= 1 ? m * friendLv[0] * 1000 : m * 100;
         double h = friendLv[1] >= 1 ? m * friendLv[1] * 100 : m * 10;
@@ -289,7 +281,7 @@ public sealed partial class DataManager : IAwake, IStart, IUpdate, IQuitHandler
         soundMgr.AdsButtonPushSoundOn();
         languageNum = num;
         Store.SetInt(SaveKeys.Language, num);
-        localMgr.ChangeLanguage(num);
+        localMgr.ChangeLanguage(Language);
         lanPanel.SetActive(false);
         if (isNew)
         {

@@ -1,3 +1,4 @@
+using Featherweight.Languages;
 using Featherweight.Presentation;
 
 namespace Featherweight.State;
@@ -11,7 +12,7 @@ public sealed partial class DataManager
     /// </summary>
     public string gold_str { get; private set; } = "";
 
-    private CountUnits? Units => languageNum <= 0 ? null : languageNum == 1 ? CountUnits.Korean : CountUnits.Latin;
+    private CountUnits? Units => Language?.Units;
 
     public string ChangeNumber(ulong nGold) => gold_str = CountFormat.Count(nGold, Units) ?? gold_str;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Featherweight.Appearance;
 using Featherweight.Earning;
 using Featherweight.Exercise;
+using Featherweight.Languages;
 using Featherweight.Platform;
 using Featherweight.Presentation;
 
@@ -69,6 +70,9 @@ public sealed partial class DataManager
     public int languageNum;
     public bool isNew;
 
+    /// <summary>The player's language, or null before one is chosen: then the labels that need words are left as they are.</summary>
+    public Language? Language => LanguageTable.Find(ctx.Languages, languageNum);
+
     private IPrefStore Store => ctx.Store;
 
     public ulong GetGold() => gold;
@@ -88,13 +92,9 @@ public sealed partial class DataManager
     public void SetGold(ulong gGold)
     {
         gold = gGold;
-        if (languageNum == 1)
+        if (Language is { } language)
         {
-            goldTxt.Text = ChangeNumber(gGold) + "원";
-        }
-        else if (languageNum is 2 or 3)
-        {
-            goldTxt.Text = ChangeNumber(gGold);
+            goldTxt.Text = ChangeNumber(gGold) + language.Status.GoldUnit;
         }
         Store.SetString(SaveKeys.Gold, gGold.ToString(CultureInfo.InvariantCulture));
         albaMgr.SetAlbaData();
@@ -146,9 +146,9 @@ public sealed partial class DataManager
     public void SetBodyState(int num)
     {
         playerStatus = num;
-        if (languageNum is >= 1 and <= 3 && num is >= 0 and <= 4)
+        if (Language is { } language && num >= 0 && num < language.Status.BodyStates.Length)
         {
-            var (text, size) = BodyStateNames.Rows[num][languageNum - 1];
+            var (text, size) = language.Status.BodyStates[num];
             statsTxt.Text = text;
             statsTxt.FontSize = size;
         }
@@ -173,21 +173,11 @@ public sealed partial class DataManager
     {
         mealLv[num] = lv;
         var label = mealLvTxt[num];
-        string digits = lv.ToString(CultureInfo.InvariantCulture);
-        switch (languageNum)
+        if (Language is { } language)
         {
-            case 1:
-                label.Text = digits + "등급";
-                label.FontSize = 40;
-                break;
-            case 2:
-                label.Text = digits + "grade";
-                label.FontSize = 28;
-                break;
-            case 3:
-                label.Text = digits + "クラス";
-                label.FontSize = 25;
-                break;
+            var (grade, size) = language.Status.MealGrade;
+            label.Text = lv.ToString(CultureInfo.InvariantCulture) + grade;
+            label.FontSize = size;
         }
         Store.SetInt(SaveKeys.MealLevels[num], lv);
     }
@@ -197,14 +187,9 @@ public sealed partial class DataManager
         exerLv[num] = lv;
         var label = exerLvTxt[num];
         label.Text = "Lv." + lv.ToString(CultureInfo.InvariantCulture);
-        if (lv == 15)
+        if (lv == ExerTable.MaxLevel && Language is { } language)
         {
-            switch (languageNum)
-            {
-                case 1: label.Text = "마스터"; break;
-                case 2: label.Text = "Expert"; break;
-                case 3: label.Text = "マスター"; break;
-            }
+            label.Text = language.Status.ExerciseMaster;
         }
         Store.SetInt(SaveKeys.ExerLevels[num], lv);
     }

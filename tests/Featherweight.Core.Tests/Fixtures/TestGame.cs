@@ -1,4 +1,5 @@
 using Featherweight.Automation;
+using Featherweight.Languages;
 using Featherweight.Platform;
 using Featherweight.Screens;
 
@@ -12,7 +13,7 @@ public sealed class TestGame
 {
     public static readonly DateTime DefaultStart = new(2026, 12, 23, 10, 0, 0, DateTimeKind.Utc);
 
-    public TestGame(MemoryPrefStore? store = null, DateTime? utcNow = null, ulong seed = 1, TimeZoneInfo? zone = null)
+    public TestGame(MemoryPrefStore? store = null, DateTime? utcNow = null, ulong seed = 1, TimeZoneInfo? zone = null, IReadOnlyList<Language>? languages = null)
     {
         Store = store ?? new MemoryPrefStore();
         Clock = new ManualClock(utcNow ?? DefaultStart, zone);
@@ -24,6 +25,7 @@ public sealed class TestGame
             Random = Random,
             Audio = Audio,
             OpenUrl = url => OpenedUrls.Add(url),
+            Languages = languages ?? LanguageTable.Standard,
         });
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Featherweight.Earning;
 using Featherweight.Exercise;
+using Featherweight.Languages;
 using Featherweight.Platform;
 using Featherweight.State;
 using Featherweight.Tests.Fixtures;
@@ -117,7 +118,7 @@ public static class PlayChecks
         Shows(d.momLevelTxt, "Lv." + D(d.momCardLv), $"mom card level {d.momCardLv}");
         if (d.playerStatus is >= 0 and <= 4)
         {
-            var (name, size) = BodyStateNames.Rows[d.playerStatus][lan - 1];
+            var (name, size) = LanguageTable.Standard[lan - 1].Status.BodyStates[d.playerStatus];
             Shows(d.statsTxt, name, $"body state {d.playerStatus}");
             if (d.statsTxt.FontSize != size)
             {

@@ -1,3 +1,4 @@
+using Featherweight.Languages;
 using Featherweight.Platform;
 using Featherweight.Presentation;
 using Featherweight.Tests.Fixtures;

@@ -1,4 +1,4 @@
-namespace Featherweight.Presentation;
+namespace Featherweight.Languages;
 
 /// <summary>The fixed interface texts in English; each entry sits at the index of its label.</summary>
 public static class LocalTextsEnglish

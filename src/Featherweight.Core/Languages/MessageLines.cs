@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace Featherweight.Presentation;
+namespace Featherweight.Languages;
 
 /// <summary>
 /// What the heroine says in her speech bubble, one list per language. The lists are not aligned:

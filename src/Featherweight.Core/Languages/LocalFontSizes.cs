@@ -1,10 +1,12 @@
-using static Featherweight.Presentation.LocalTextGroup;
+using System.Collections.Immutable;
+using static Featherweight.Languages.LocalTextGroup;
 
-namespace Featherweight.Presentation;
+namespace Featherweight.Languages;
 
 /// <summary>
-/// Font sizes per language, applied in this order after the texts. Longer translations need
-/// smaller type, so most rows only list the languages that do not fit the scene's size.
+/// The font sizes of the three first languages side by side, applied in this order after the texts.
+/// Longer translations need smaller type, so most rows only list the languages that do not fit the
+/// scene's size. Each language takes its own column.
 /// </summary>
 public static class LocalFontSizes
 {
@@ -62,6 +64,13 @@ public static class LocalFontSizes
         At(Skill, [4],                          __,  __,  14),
         At(Skill, [5],                          __,  __,  13),
     ];
+
+    public static readonly ImmutableArray<LocalFontSize> Korean = Column(r => r.Korean);
+    public static readonly ImmutableArray<LocalFontSize> English = Column(r => r.English);
+    public static readonly ImmutableArray<LocalFontSize> Japanese = Column(r => r.Japanese);
+
+    private static ImmutableArray<LocalFontSize> Column(Func<LocalFontSizeRow, int?> size) =>
+        [.. Rows.Where(r => size(r) is not null).Select(r => new LocalFontSize(r.Group, r.Indices, size(r)!.Value))];
 
     private static LocalFontSizeRow Span(LocalTextGroup group, int first, int last, int? korean, int? english, int? japanese) =>
         new(group, Enumerable.Range(first, last - first + 1).ToArray(), korean, english, japanese);

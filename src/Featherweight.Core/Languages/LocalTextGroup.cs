@@ -1,4 +1,4 @@
-namespace Featherweight.Presentation;
+namespace Featherweight.Languages;
 
 /// <summary>The label arrays of <see cref="LocalManager"/>, for tables that address them.</summary>
 public enum LocalTextGroup

@@ -1,4 +1,4 @@
-namespace Featherweight.Presentation;
+namespace Featherweight.Languages;
 
 /// <summary>
 /// The fixed interface texts of one language, one list per label array of <see cref="LocalManager"/>,

@@ -1,0 +1,169 @@
+namespace Featherweight.Languages;
+
+/// <summary>The game in English.</summary>
+public static class EnglishLanguage
+{
+    public static readonly Language Language = new()
+    {
+        Number = 2,
+        Code = "en",
+        Name = "English",
+        Texts = LocalTextsEnglish.Texts,
+        FontSizes = LocalFontSizes.English,
+        Units = CountUnits.Latin,
+        Status = new()
+        {
+            GoldUnit = "",
+            MealGrade = new("grade", 28),
+            ExerciseMaster = "Expert",
+            BodyStates =
+            [
+                new("Obesity", 35),
+                new("Fat", 35),
+                new("Normal", 35),
+                new("Muscle Type", 30),
+                new("Sexy Type", 30),
+            ],
+            Welcome = "Good to see you!\nWhile you were resting,\nthe others gave you strength!",
+            WelcomeThanks = "Thanks!",
+        },
+        Jobs = new()
+        {
+            PerTap = "/tap",
+            PerTapTotal = "/tab",
+            NotHired = "Not available",
+            Master = "Expert",
+            PriceUnit = "",
+            Hint = "Workouts are in the Exercise tab!\nTap quickly to burn off the kilos!",
+        },
+        Meals = new()
+        {
+            Preview =
+            [
+                "+ 10 Health",
+                "+ 50 Health",
+                "+ 100 Health",
+                "+ 250 Health",
+                "+ 1000 Health",
+                "+ 5000 Health",
+                "+ 1b Health",
+                "+ 2b5000 Health",
+            ],
+            NotEaten = "Not eating",
+            Best = "Great",
+            HealthUnit = " Health",
+            AddedUnit = "",
+            PriceUnit = "",
+            SecondUnit = "s",
+        },
+        Friends = new()
+        {
+            NotWon = "None",
+            MaxEffect = "Max Effect",
+            MaxEffectLate = "MAX Effect",
+            GoldFirst = "Auto Gold + 500/s",
+            GoldPrefix = "Auto Gold + ",
+            GoldPrefixTop = "Auto Gold + ",
+            GoldUnit = "/s",
+            HealthFirst = "Auto Health + 100/s",
+            HealthPrefix = "Auto Health + ",
+            HealthUnit = "/s",
+            PercentUp = "% ↑",
+            JobFirst = "5% increased Gold per touch",
+            JobBonus = n => n + "% increased Gold per touch",
+            CaloriesFirst = "10% increased Calories per touch",
+            CaloriesBonus = n => n + "% increased Calories per touch",
+            GiftFirst = "Get 1 dumbbell every\n5 minutes",
+            Gift = n => "Get " + n + "dumbbell every\n5 minutes",
+            GiftUp = " ↑",
+            GiftReady = "Get!",
+            GiftReceived = "acquisition!",
+        },
+        Shop = new() { MomReward = new(" acquisition!", 25), MomStepUnit = "" },
+        Workout = new()
+        {
+            KcalPerTap = "kcal/tab",
+            WeightLost = "-1kg Success!",
+            Hint = "Touch the screen quickly!",
+        },
+        Missions = new()
+        {
+            Goals =
+            [
+                [
+                    "Making 95kg",
+                    "Making 90kg",
+                    "Making 85kg",
+                    "Making 80kg",
+                    "Making 75kg",
+                    "Making 70kg",
+                    "Making 65kg",
+                    "Making 60kg",
+                    "Making 55kg",
+                    "Making 50kg",
+                    "Making 45kg",
+                ],
+                [
+                    "Making 1000 Health",
+                    "Making 1b Health",
+                    "Making 5b Health",
+                    "Making 10b Health",
+                    "Making 50b Health",
+                    "Making 100b Health",
+                    "Making 500b Health",
+                    "Making 1000b Health",
+                    "Making 5000b Health",
+                    "Making 1c Health",
+                    "Making 5c Health",
+                ],
+                [
+                    "Making ♡ 10",
+                    "Making ♡ 100",
+                    "Making ♡ 500",
+                    "Making ♡ 1500",
+                    "Making ♡ 4500",
+                    "Making ♡ 7000",
+                    "Making ♡ 15000",
+                    "Making ♡ 40000",
+                ],
+                [
+                    "Making the body [Fat]!",
+                    "Making the body [Normal]",
+                    "Making the body [Muscle or Sexy]",
+                ],
+                [
+                    "Collecting 100b gold",
+                    "Collecting 300b gold",
+                    "Collecting 1000b gold",
+                    "Collecting 5000b gold",
+                    "Collecting 1c gold",
+                    "Collecting 10c gold",
+                    "Collecting 100c gold",
+                    "Collecting 1000c gold",
+                ],
+            ],
+            Closings =
+            [
+                "Weight loss success!",
+                "Achieved great physical!",
+                "Owner of great charm",
+                "Perfectly mine♡",
+                "You're rich!",
+            ],
+        },
+        Bubbles = new(MessageLines.English, 0.3f),
+        Notices = new()
+        {
+            Save =
+            [
+                "Your save file was damaged,\nso it was kept aside.\nYour progress was restored\nfrom the latest backup!",
+                "Your save file was damaged\nand no backup could be read.\nThe damaged file was kept,\nand a new game begins.",
+                "Saving is not possible right now\n(check the disk's space or rights).\nPlay goes on, and your progress\nis saved as soon as it can be.",
+                "A saved count could not be read,\nso it starts again from 0.\nThe earlier backups still hold it.",
+            ],
+            Confirm = "OK",
+            VideoReward = new(" acquisition!!", 45),
+        },
+        Share = new("Enjoy this game to lose weight", "It's a Lose Weight game, Sooo funny and free:) Please try it!"),
+    };
+}

@@ -1,0 +1,169 @@
+namespace Featherweight.Languages;
+
+/// <summary>The game in Korean.</summary>
+public static class KoreanLanguage
+{
+    public static readonly Language Language = new()
+    {
+        Number = 1,
+        Code = "kr",
+        Name = "한국어",
+        Texts = LocalTextsKorean.Texts,
+        FontSizes = LocalFontSizes.Korean,
+        Units = CountUnits.Korean,
+        Status = new()
+        {
+            GoldUnit = "원",
+            MealGrade = new("등급", 40),
+            ExerciseMaster = "마스터",
+            BodyStates =
+            [
+                new("비만", 40),
+                new("통통", 40),
+                new("표준", 40),
+                new("머슬형", 40),
+                new("섹시형", 40),
+            ],
+            Welcome = "오랜만이에요!\n쉬고 있는 동안\n썸남들이 힘을 줬어요!",
+            WelcomeThanks = "고마워!",
+        },
+        Jobs = new()
+        {
+            PerTap = "원/터치",
+            PerTapTotal = "원/터치",
+            NotHired = "구직 못함",
+            Master = "달인",
+            PriceUnit = "원",
+            Hint = "운동은 운동 탭에서 할 수 있어요!\n빠르게 터치해서 살을 빼 보세요!",
+        },
+        Meals = new()
+        {
+            Preview =
+            [
+                "+ 10 체력",
+                "+ 50 체력",
+                "+ 100 체력",
+                "+ 250 체력",
+                "+ 1000 체력",
+                "+ 5000 체력",
+                "+ 1만 체력",
+                "+ 2만5000 체력",
+            ],
+            NotEaten = "미섭취",
+            Best = "최고급",
+            HealthUnit = " 체력",
+            AddedUnit = "체력",
+            PriceUnit = "원",
+            SecondUnit = "초",
+        },
+        Friends = new()
+        {
+            NotWon = "곁에 없음",
+            MaxEffect = "최대 효과",
+            MaxEffectLate = "최대 효과",
+            GoldFirst = "자동 골드 + 500원/초",
+            GoldPrefix = "자동 골드 + ",
+            GoldPrefixTop = "자동 골드 + ",
+            GoldUnit = "원/초",
+            HealthFirst = "자동 체력 + 100체력/초",
+            HealthPrefix = "자동 체력 + ",
+            HealthUnit = "체력/초",
+            PercentUp = "% 증가",
+            JobFirst = "터치당 알바비 5% 증가",
+            JobBonus = n => "터치당 알바비 " + n + "% 증가",
+            CaloriesFirst = "터치당 소모칼로리 10% 증가",
+            CaloriesBonus = n => "터치당 소모칼로리 " + n + "% 증가",
+            GiftFirst = "5분당 덤벨 1개 제공",
+            Gift = n => "5분당 덤벨 " + n + "개 제공",
+            GiftUp = "개 증가",
+            GiftReady = "덤벨받기",
+            GiftReceived = "개 획득!!",
+        },
+        Shop = new() { MomReward = new("원 획득", 35), MomStepUnit = "원" },
+        Workout = new()
+        {
+            KcalPerTap = "kcal/터치",
+            WeightLost = "-1kg 성공!",
+            Hint = "화면을 빠르게 터치하세요!",
+        },
+        Missions = new()
+        {
+            Goals =
+            [
+                [
+                    "95kg 달성",
+                    "90kg 달성",
+                    "85kg 달성",
+                    "80kg 달성",
+                    "75kg 달성",
+                    "70kg 달성",
+                    "65kg 달성",
+                    "60kg 달성",
+                    "55kg 달성",
+                    "50kg 달성",
+                    "45kg 달성",
+                ],
+                [
+                    "체력 1000 만들기",
+                    "체력 1만 만들기",
+                    "체력 5만 만들기",
+                    "체력 10만 만들기",
+                    "체력 50만 만들기",
+                    "체력 100만 만들기",
+                    "체력 500만 만들기",
+                    "체력 1000만 만들기",
+                    "체력 5000만 만들기",
+                    "체력 1억 만들기",
+                    "체력 5억 만들기",
+                ],
+                [
+                    "♡ 10 만들기",
+                    "♡ 100 만들기",
+                    "♡ 500 만들기",
+                    "♡ 1500 만들기",
+                    "♡ 4500 만들기",
+                    "♡ 7000 만들기",
+                    "♡ 15000 만들기",
+                    "♡ 40000 만들기",
+                ],
+                [
+                    "비만 탈출![뚱뚱]체형 만들기",
+                    "S라인이 보여! [표준]체형 도전!",
+                    "[머슬형] 또는 [섹시형]으로 변화",
+                ],
+                [
+                    "100만원 모으기",
+                    "300만원 모으기",
+                    "1000만원 모으기",
+                    "5000만원 모으기",
+                    "1억원 모으기",
+                    "10억원 모으기",
+                    "100억원 모으기",
+                    "1000억원 모으기",
+                ],
+            ],
+            Closings =
+            [
+                "체중 감량 성공!!",
+                "엄청난 체력 달성!",
+                "치명적 매력의 소유자",
+                "완벽한 내 모습♡",
+                "만수르! 기다려!",
+            ],
+        },
+        Bubbles = new(MessageLines.Korean, 0.35f),
+        Notices = new()
+        {
+            Save =
+            [
+                "저장 파일이 손상되어\n따로 보관해 두었어요.\n가장 최근 백업으로\n진행 상황을 되살렸어요!",
+                "저장 파일이 손상되었고\n읽을 수 있는 백업이 없어요.\n손상된 파일은 보관해 두고\n새 게임을 시작해요.",
+                "지금은 저장이 안 돼요.\n(디스크 공간이나 권한을 확인해 주세요)\n게임은 계속되고, 저장이 되면\n바로 기록할게요.",
+                "저장된 숫자 하나를 읽을 수 없어서\n0으로 시작해요.\n이전 백업은 그대로 남아 있어요.",
+            ],
+            Confirm = "확인",
+            VideoReward = new("개 획득!!", 60),
+        },
+        Share = new("다이어트 클리커 게임이야!", "다이어트 게임! 핵꿀잼각!"),
+    };
+}
