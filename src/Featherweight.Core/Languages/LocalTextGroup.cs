@@ -1,6 +1,6 @@
 namespace Featherweight.Languages;
 
-/// <summary>The label arrays of <see cref="LocalManager"/>, for tables that address them.</summary>
+/// <summary>The label arrays of <c>LocalManager</c>, for tables that address them.</summary>
 public enum LocalTextGroup
 {
     Main,

@@ -1,7 +1,7 @@
 namespace Featherweight.Languages;
 
 /// <summary>
-/// The fixed interface texts of one language, one list per label array of <see cref="LocalManager"/>,
+/// The fixed interface texts of one language, one list per label array of <c>LocalManager</c>,
 /// indexed like the array. A null entry is a label this language leaves as the scene has it.
 /// </summary>
 public sealed class LocalTextSet

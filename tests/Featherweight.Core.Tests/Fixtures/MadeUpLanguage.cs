@@ -31,6 +31,7 @@ public static class MadeUpLanguage
             Meal = Up(e.Texts.Meal),
             Exer = Up(e.Texts.Exer),
             Wear = Up(e.Texts.Wear),
+            Wearing = Up(e.Texts.Wearing),
             FashionBuy = Up(e.Texts.FashionBuy),
             FashionLock = Up(e.Texts.FashionLock),
             NotWorn = Up(e.Texts.NotWorn),

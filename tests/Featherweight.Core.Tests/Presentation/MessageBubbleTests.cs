@@ -1,6 +1,5 @@
 using Featherweight.Languages;
 using Featherweight.Platform;
-using Featherweight.Presentation;
 using Featherweight.Tests.Fixtures;
 using static Featherweight.Tests.Fixtures.WorkoutPlayers;
 

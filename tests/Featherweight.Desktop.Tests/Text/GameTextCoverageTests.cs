@@ -1,6 +1,5 @@
 using Featherweight.Desktop.Text;
 using Featherweight.Languages;
-using Featherweight.Presentation;
 
 namespace Featherweight.Desktop.Tests.Text;
 
