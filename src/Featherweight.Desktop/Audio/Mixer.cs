@@ -68,27 +68,23 @@ public sealed class Mixer
     }
 
     /// <summary>
-    /// Makes <paramref name="samples"/> the bus's loop from its start. Whatever the bus looped before fades out
-    /// over <see cref="CrossfadeSeconds"/> while the new loop fades in, on equal-power curves.
+    /// Makes <paramref name="samples"/> the bus's loop from its start, fading in over <see cref="CrossfadeSeconds"/>;
+    /// whatever the bus looped before fades out meanwhile, on the matching equal-power curve.
     /// </summary>
     public void SetLoop(int bus, short[] samples)
     {
         lock (gate)
         {
-            bool crossfade = false;
             foreach (var voice in voices)
             {
                 if (voice.Loop && voice.Bus == bus && !voice.FadingOut)
                 {
                     voice.StartFadeOut();
-                    crossfade = true;
                 }
             }
+            // A loop starting out of silence fades in too: its first sample is its last bar's tail, not zero.
             var loop = new Voice(bus, samples, 1, 1, loop: true);
-            if (crossfade)
-            {
-                loop.StartFadeIn();
-            }
+            loop.StartFadeIn();
             voices.Add(loop);
         }
     }

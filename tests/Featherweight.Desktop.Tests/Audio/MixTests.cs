@@ -71,11 +71,13 @@ public sealed class MixTests : IClassFixture<SoundBankFixture>
     }
 
     [Fact]
-    public void A_music_change_crossfades_over_half_a_second_on_equal_power_curves_without_a_jump()
+    public void Music_fades_in_and_a_change_crossfades_over_half_a_second_on_equal_power_curves_without_a_jump()
     {
         var mixer = MixLevels.CreateMixer();
         mixer.SetLoop(MixLevels.MusicBus, Constant(Level, 1000));
-        Render(mixer, 0.2);
+        var start = Render(mixer, 0.6);
+        Assert.Equal(0, start[0], 3);
+        Assert.Equal(Level * MixLevels.MusicVolume, start[^1], 3);
         mixer.SetLoop(MixLevels.MusicBus, Constant(2 * Level, 1000));
         var fade = Render(mixer, 0.7);
         float volume = MixLevels.MusicVolume;
@@ -97,14 +99,14 @@ public sealed class MixTests : IClassFixture<SoundBankFixture>
             ramp[i] = (short)(i % 1000);
         }
         mixer.SetLoop(MixLevels.MusicBus, ramp);
-        Render(mixer, 0.1);
+        Render(mixer, 0.6);
         mixer.SetMute(MixLevels.MusicBus, true);
         var muting = Render(mixer, 0.1);
         Assert.All(muting[ClipFacts.Samples(0.0105)..], s => Assert.Equal(0, s));
         mixer.SetMute(MixLevels.MusicBus, false);
         var back = Render(mixer, 0.05);
-        // The loop ran on unheard: it comes back 0.2 s into itself.
-        int position = ClipFacts.Samples(0.2) + ClipFacts.Samples(0.02);
+        // The loop ran on unheard: it comes back 0.7 s into itself.
+        int position = ClipFacts.Samples(0.6) + ClipFacts.Samples(0.1) + ClipFacts.Samples(0.02);
         Assert.Equal(ramp[position % ramp.Length] / ClipFacts.FullScale * MixLevels.MusicVolume, back[ClipFacts.Samples(0.02)], 4);
     }
 
