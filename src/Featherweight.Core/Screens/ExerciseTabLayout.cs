@@ -92,11 +92,45 @@ internal static class ExerciseTabLayout
 
         UiKit.Icon(row, $"ExerciseTabLayout.kcalIcon[{n}]", new Rect(x, 94, 44, 44), "icon.kcal");
         UiKit.Place(row, e.exerKcalTxt[n], new Rect(x + 52, 88, UiKit.RowPillX + 180 - x - 52, 56), 34, TextAlign.Left, Palette.Charm);
+        if (n == 0)
+        {
+            s.FrameSteps.Add(new SizeFollower(s.Local.exerTxts[0], e.exerKcalTxt));
+        }
 
         int num = n;
         var button = UiKit.PriceButton(row, $"ExerManager.exerBtns[{n}]", () => e.ButtonGetExer(num), e.exerUpgradeTxt[n],
             $"ExerciseTabLayout.priceIcon[{n}]", "icon.health");
         button.Aliases.Add($"ExerManager.ButtonGetExer({n})");
         e.exerBtns[n] = button;
+    }
+
+    /// <summary>
+    /// The names take the size each language gives them; the kilocalorie lines under them follow that
+    /// size, so a name never reads smaller than its line.
+    /// </summary>
+    private sealed class SizeFollower : IUpdate
+    {
+        private readonly Label leader;
+        private readonly Label[] followers;
+        private int size = -1;
+
+        public SizeFollower(Label leader, Label[] followers)
+        {
+            this.leader = leader;
+            this.followers = followers;
+        }
+
+        public void Update(float dt)
+        {
+            if (leader.FontSize == size)
+            {
+                return;
+            }
+            size = leader.FontSize;
+            foreach (var f in followers)
+            {
+                f.FontSize = size;
+            }
+        }
     }
 }

@@ -38,6 +38,9 @@ internal sealed class ExerciseMotion
     /// <summary>The point of the loop that shows the exercise best, for its list icon.</summary>
     public float IconAt { get; init; } = 0.5f;
 
+    /// <summary>A dumbbell held in the crook of the near knee, as in a weighted kickback.</summary>
+    public bool KneeDumbbell { get; init; }
+
     /// <summary>The pose at a point of the loop, 0 to 1.</summary>
     public ExercisePose Sample(float phase)
     {

@@ -46,7 +46,7 @@ internal static class ExerciseMotions
         },
         new()
         {
-            Name = "KickBack", Period = 0.9f, Anchor = ExerciseAnchor.Floor, AnchorX = 270, Prop = ExerciseProp.Mat,
+            Name = "KickBack", Period = 0.9f, Anchor = ExerciseAnchor.Floor, AnchorX = 270, Prop = ExerciseProp.Mat, KneeDumbbell = true,
             Keys = new[]
             {
                 // at    x     y lean neck  near arm  far arm   near leg   far leg  effort

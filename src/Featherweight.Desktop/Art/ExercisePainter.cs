@@ -154,28 +154,37 @@ internal static class ExercisePainter
         }
     }
 
+    // A trainer: coloured upper with a white sole, toe cap and laces, and a white sock at the ankle.
     private static void Shoe(ArtContext c, Vector2 ankle, float foot, ExerciseBuild b, bool far, bool front)
     {
         var upper = far ? ArtContext.Shade(b.ShoeColour, FarShade) : b.ShoeColour;
-        var line = ArtContext.Shade(b.LegColour, 0.25f);
-        var sole = far ? ArtContext.Shade(b.TopColour, FarShade) : b.TopColour;
+        var line = ArtContext.Shade(b.ShoeColour, 0.3f);
+        var sole = far ? ArtContext.Shade(Rgba.White, FarShade) : Rgba.White;
         float w = MathF.Sqrt(b.Width);
         c.Push();
         c.Translate(ankle.X, ankle.Y);
         if (front)
         {
-            c.Ellipse(0, 6, 17 * w + O, 12 + O, line);
-            c.Ellipse(0, 6, 17 * w, 12, upper);
-            c.RoundedRect(-17 * w, 10, 34 * w, 7, 3.5f, sole);
+            c.Ellipse(0, 4, 18 * w + O, 14 + O, line);
+            c.Ellipse(0, 4, 18 * w, 14, upper);
+            c.RoundedRect(-18 * w - O / 2, 12, 36 * w + O, 9, 4.5f, line);
+            c.RoundedRect(-18 * w + 1, 13, 36 * w - 2, 6, 3, sole);
+            c.Line(-6 * w, -2, 6 * w, -2, 3, Rgba.White);
+            c.Line(-5 * w, 4, 5 * w, 4, 3, Rgba.White);
+            c.Ellipse(0, -8, 11 * w, 5, Rgba.White);
             c.Pop();
             return;
         }
         c.Rotate(90 - foot);
         float l = ExerciseBox.FootLength * w, h = ExerciseBox.AnkleHeight;
-        c.RoundedRect(-14 - O, -12 - O, l + 20 + 2 * O, h + 12 + 2 * O, 12 + O, line);
-        c.RoundedRect(-14, -12, l + 20, h + 12, 12, upper);
-        c.RoundedRect(-14, h - 6, l + 20, 6, 3, sole);
-        c.Line(2, -4, 14, -4, 3, sole);
+        // Outline, upper, toe cap, sole.
+        c.RoundedRect(-16 - O, -14 - O, l + 26 + 2 * O, h + 16 + 2 * O, 13 + O, line);
+        c.RoundedRect(-16, -14, l + 26, h + 12, 13, upper);
+        c.RoundedRect(l - 2, -6, 12, h + 4, 6, ArtContext.Lighten(upper, 0.25f));
+        c.RoundedRect(-16, h - 4, l + 26, 6, 3, sole);
+        c.Line(-2, -9, 6, -2, 3, Rgba.White);
+        c.Line(6, -10, 14, -3, 3, Rgba.White);
+        c.RoundedRect(-15, -16, 16, 8, 4, Rgba.White);
         c.Pop();
     }
 

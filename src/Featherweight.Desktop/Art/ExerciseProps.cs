@@ -58,6 +58,20 @@ internal static class ExerciseProps
     /// <summary>What passes between her near leg and her near arm.</summary>
     public static void Middle(ArtContext c, in ExerciseSkeleton s, ExerciseMotion m)
     {
+        if (m.KneeDumbbell)
+        {
+            // Tucked behind the knee, across the leg: the weight rides up with every kick.
+            var thigh = Vector2.Normalize(s.NearHip - s.NearKnee);
+            var shin = Vector2.Normalize(s.NearAnkle - s.NearKnee);
+            var crook = Vector2.Normalize(thigh + shin);
+            if (float.IsNaN(crook.X))
+            {
+                crook = new Vector2(-thigh.Y, thigh.X);
+            }
+            var at = s.NearKnee + crook * 16;
+            float angle = MathF.Atan2(crook.Y, crook.X) * 180 / MathF.PI;
+            Dumbbell(c, at, angle, 12, false);
+        }
         switch (m.Prop)
         {
             case ExerciseProp.Barbell:
@@ -125,16 +139,23 @@ internal static class ExerciseProps
         }
     }
 
-    /// <summary>A barbell plate seen edge on to the bar, as the bar points out of the picture.</summary>
+    /// <summary>
+    /// A barbell plate turned three-quarters to the viewer: a tall narrow disc with its rim and hub,
+    /// and the bar's collar beside it, so it reads as a weight and not a ring.
+    /// </summary>
     public static void Plate(ArtContext c, Vector2 at, bool far)
     {
         var fill = far ? ArtContext.Shade(Palette.Dumbbell, 0.14f) : Palette.Dumbbell;
-        c.Circle(at.X, at.Y, PlateRadius + O, Palette.DumbbellRim);
-        c.Circle(at.X, at.Y, PlateRadius, fill);
-        c.Ring(at.X, at.Y, PlateRadius * 0.62f, PlateRadius * 0.7f, 0, 360, ArtContext.Shade(fill, 0.12f));
-        c.Ring(at.X, at.Y, PlateRadius * 0.78f, PlateRadius * 0.9f, 200, 250, Shine);
-        c.Circle(at.X, at.Y, 12 + O, SteelLine);
-        c.Circle(at.X, at.Y, 12, Steel);
+        const float rx = PlateRadius * 0.42f;
+        // The plate's thickness: a darker edge showing behind its face.
+        c.Ellipse(at.X - 7, at.Y, rx + O, PlateRadius + O, Palette.DumbbellRim);
+        c.Ellipse(at.X - 7, at.Y, rx, PlateRadius, ArtContext.Shade(fill, 0.18f));
+        c.Ellipse(at.X, at.Y, rx + O, PlateRadius + O, Palette.DumbbellRim);
+        c.Ellipse(at.X, at.Y, rx, PlateRadius, fill);
+        c.Ellipse(at.X, at.Y, rx * 0.62f, PlateRadius * 0.66f, ArtContext.Shade(fill, 0.1f));
+        c.Ellipse(at.X + 2, at.Y - PlateRadius * 0.45f, rx * 0.3f, PlateRadius * 0.22f, Shine);
+        c.Ellipse(at.X, at.Y, 6 + O, 11 + O, SteelLine);
+        c.Ellipse(at.X, at.Y, 6, 11, Steel);
     }
 
     // The far plate sits up and back of the near one, with the bar between them.
