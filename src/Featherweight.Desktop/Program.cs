@@ -29,10 +29,14 @@ public static class Program
     public static int Main(string[] args)
     {
         var errors = Console.Error;
-        // A measuring mode with options of its own: the frame benchmark.
+        // Measuring modes with options of their own: the frame and idle benchmarks.
         if (args.Length > 0 && args[0] == FrameBenchmark.Option)
         {
             return FrameBenchmark.Run(args[1..], GlyphTexts, Console.Out, errors);
+        }
+        if (args.Length > 0 && args[0] == IdleBenchmark.Option)
+        {
+            return IdleBenchmark.Run(args[1..], GlyphTexts, Console.Out, errors);
         }
         LaunchOptions options;
         try

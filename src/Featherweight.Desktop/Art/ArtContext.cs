@@ -1,4 +1,5 @@
 using System.Numerics;
+using Featherweight.Desktop.Rendering;
 using Featherweight.Desktop.Text;
 using Featherweight.Platform;
 using Raylib_cs;
@@ -9,7 +10,8 @@ namespace Featherweight.Desktop.Art;
 /// What a picture is drawn with: the time, the element's animator and its parameters, and soft shapes.
 /// Shapes take the current units: reference units, or a design box set with <see cref="Frame"/>.
 /// Colours are multiplied by <see cref="Alpha"/>, so a fading element fades all its art.
-/// One context is reused for every draw, so drawing allocates nothing.
+/// One context is reused for every draw, so drawing allocates nothing. Shapes go into the frame's
+/// <see cref="DrawList"/> for the shape shader, or straight to Raylib's plain shapes where there is none.
 /// </summary>
 public sealed class ArtContext
 {
@@ -20,6 +22,10 @@ public sealed class ArtContext
     private readonly Matrix3x2[] stack = new Matrix3x2[MaxDepth];
     private int pushed;
     private Matrix3x2 transform = Matrix3x2.Identity;
+    private Matrix3x2 view = Matrix3x2.Identity;
+    private float viewScale = 1f;
+    private float ambientLag;
+    private DrawList? list;
     private Rect outerClip;
     private bool outerClipped;
     private bool clipped;
@@ -35,11 +41,19 @@ public sealed class ArtContext
     /// <summary>The element itself when it is an animator, else its nearest animator ancestor.</summary>
     public Animator? Animator { get; private set; }
 
-    /// <summary>Seconds of game time: the animator's own clock where there is one.</summary>
-    public float Time => Animator?.Time ?? GlobalTime;
+    /// <summary>
+    /// Seconds of game time: the animator's own clock where there is one. Idle motion moves in the
+    /// renderer's ambient steps; an animator that has just been triggered (a tap) runs at full rate.
+    /// </summary>
+    public float Time => Animator is { } a
+        ? (a.SinceTrigger < FullRateAfterTrigger ? a.Time : a.Time - ambientLag)
+        : GlobalTime;
 
-    /// <summary>Seconds the game has run, for pictures without an animator.</summary>
+    /// <summary>Seconds the game has run, for pictures without an animator (in ambient steps).</summary>
     public float GlobalTime { get; private set; }
+
+    /// <summary>How long after a trigger an animator's pictures move at the full frame rate.</summary>
+    public const float FullRateAfterTrigger = 1.5f;
 
     public float Alpha { get; private set; } = 1f;
 
@@ -55,13 +69,29 @@ public sealed class ArtContext
 
     internal GameFonts? Fonts { get; }
 
+    /// <summary>True when a picture drawn this frame was triggered recently and wants every frame.</summary>
+    internal bool SawRecentTrigger { get; set; }
+
+    /// <summary>
+    /// Sets where this frame's shapes go (null: plain Raylib shapes under the matrix already in force),
+    /// the window pixels one reference unit covers, and how far ambient time lags the game's time.
+    /// </summary>
+    internal void Target(DrawList? drawList, float scale, float lag)
+    {
+        list = drawList;
+        viewScale = scale;
+        view = Matrix3x2.CreateScale(scale);
+        transform = view;
+        ambientLag = lag;
+    }
+
     public float Param(string name) => Animator?.GetFloat(name) ?? 0f;
 
     /// <param name="clip">The clip the renderer has in force (a scroll view), or null for none.</param>
     internal void Begin(Element e, float globalTime, float alpha, bool disabled, Rect? clip = null)
     {
         outerClipped = clip.HasValue;
-        outerClip = clip ?? default;
+        outerClip = clip is { } c ? new Rect(c.X * viewScale, c.Y * viewScale, c.W * viewScale, c.H * viewScale) : default;
         Element = e;
         GlobalTime = globalTime;
         Alpha = alpha;
@@ -76,6 +106,10 @@ public sealed class ArtContext
                 break;
             }
         }
+        if (Animator is { SinceTrigger: < FullRateAfterTrigger })
+        {
+            SawRecentTrigger = true;
+        }
     }
 
     /// <summary>Undoes every transform the picture left behind.</summary>
@@ -86,7 +120,7 @@ public sealed class ArtContext
         {
             Pop();
         }
-        transform = Matrix3x2.Identity;
+        transform = view;
     }
 
     /// <summary>
@@ -109,7 +143,10 @@ public sealed class ArtContext
             throw new InvalidOperationException("art pushed more than 32 transforms");
         }
         stack[pushed++] = transform;
-        Rlgl.PushMatrix();
+        if (list == null)
+        {
+            Rlgl.PushMatrix();
+        }
     }
 
     public void Pop()
@@ -119,12 +156,18 @@ public sealed class ArtContext
             return;
         }
         transform = stack[--pushed];
-        Rlgl.PopMatrix();
+        if (list == null)
+        {
+            Rlgl.PopMatrix();
+        }
     }
 
     public void Translate(float x, float y)
     {
-        Rlgl.Translatef(x, y, 0);
+        if (list == null)
+        {
+            Rlgl.Translatef(x, y, 0);
+        }
         transform = Matrix3x2.CreateTranslation(x, y) * transform;
     }
 
@@ -132,19 +175,27 @@ public sealed class ArtContext
     public void Rotate(float degrees, float aboutX = 0, float aboutY = 0)
     {
         Translate(aboutX, aboutY);
-        Rlgl.Rotatef(degrees, 0, 0, 1);
+        if (list == null)
+        {
+            Rlgl.Rotatef(degrees, 0, 0, 1);
+        }
         transform = Matrix3x2.CreateRotation(degrees * MathF.PI / 180f) * transform;
         Translate(-aboutX, -aboutY);
     }
 
     public void Scale(float sx, float sy)
     {
-        Rlgl.Scalef(sx, sy, 1);
+        if (list == null)
+        {
+            Rlgl.Scalef(sx, sy, 1);
+        }
         transform = Matrix3x2.CreateScale(sx, sy) * transform;
     }
 
     /// <summary>A point of the current units on the reference screen.</summary>
-    public Vector2 ToScreen(float x, float y) => Vector2.Transform(new Vector2(x, y), transform);
+    public Vector2 ToScreen(float x, float y) => Vector2.Transform(new Vector2(x, y), transform) / viewScale;
+
+    private Vector2 ToPixels(Vector2 p) => Vector2.Transform(p, transform);
 
     /// <summary>
     /// Until <see cref="Unclip"/> (or the picture's end), draws only inside this box of the current units
@@ -152,10 +203,10 @@ public sealed class ArtContext
     /// </summary>
     public void ClipTo(float x, float y, float w, float h)
     {
-        var a = ToScreen(x, y);
-        var b = ToScreen(x + w, y + h);
-        var c = ToScreen(x + w, y);
-        var d = ToScreen(x, y + h);
+        var a = ToPixels(new Vector2(x, y));
+        var b = ToPixels(new Vector2(x + w, y + h));
+        var c = ToPixels(new Vector2(x + w, y));
+        var d = ToPixels(new Vector2(x, y + h));
         float x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
         float y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
         float x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
@@ -165,7 +216,7 @@ public sealed class ArtContext
         {
             box = box.Intersect(outerClip);
         }
-        Scissor(box);
+        Scissor(list, box);
         clipped = true;
     }
 
@@ -178,7 +229,11 @@ public sealed class ArtContext
         clipped = false;
         if (outerClipped)
         {
-            Scissor(outerClip);
+            Scissor(list, outerClip);
+        }
+        else if (list != null)
+        {
+            list.SetClip(null);
         }
         else
         {
@@ -186,15 +241,31 @@ public sealed class ArtContext
         }
     }
 
-    internal static void Scissor(Rect clip)
+    /// <summary>Clips what follows to a box of window pixels.</summary>
+    internal static void Scissor(DrawList? list, Rect clip)
     {
+        if (list != null)
+        {
+            list.SetClip(clip);
+            return;
+        }
         int x0 = (int)MathF.Floor(clip.X), y0 = (int)MathF.Floor(clip.Y);
         int x1 = (int)MathF.Ceiling(clip.X + clip.W), y1 = (int)MathF.Ceiling(clip.Y + clip.H);
         Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
-    public void Rect(float x, float y, float w, float h, Rgba c) =>
+    public void Rect(float x, float y, float w, float h, Rgba c)
+    {
+        if (list != null)
+        {
+            if (w > 0 && h > 0)
+            {
+                list.RoundBox(transform, x + w / 2, y + h / 2, w / 2, h / 2, 0, C(c));
+            }
+            return;
+        }
         Raylib.DrawRectangleRec(new Rectangle(x, y, w, h), C(c));
+    }
 
     public void RoundedRect(float x, float y, float w, float h, float radius, Rgba c)
     {
@@ -206,6 +277,11 @@ public sealed class ArtContext
         if (r <= 0.01f)
         {
             Rect(x, y, w, h, c);
+            return;
+        }
+        if (list != null)
+        {
+            list.RoundBox(transform, x + w / 2, y + h / 2, w / 2, h / 2, r, C(c));
             return;
         }
         Raylib.DrawRectangleRounded(new Rectangle(x, y, w, h), 2 * r / MathF.Min(w, h), Segments(r), C(c));
@@ -222,7 +298,11 @@ public sealed class ArtContext
 
     public void Circle(float cx, float cy, float r, Rgba c)
     {
-        if (r > 0)
+        if (r > 0 && list != null)
+        {
+            list.RoundBox(transform, cx, cy, r, r, r, C(c));
+        }
+        else if (r > 0)
         {
             Raylib.DrawCircleSector(new Vector2(cx, cy), r, 0, 360, Segments(r) * 4, C(c));
         }
@@ -256,14 +336,59 @@ public sealed class ArtContext
     }
 
     /// <summary>A ring or an arc of one, angles in degrees clockwise from the right.</summary>
-    public void Ring(float cx, float cy, float inner, float outer, float fromDeg, float toDeg, Rgba c) =>
-        Raylib.DrawRing(new Vector2(cx, cy), inner, outer, fromDeg, toDeg, Segments(outer) * 4, C(c));
+    public void Ring(float cx, float cy, float inner, float outer, float fromDeg, float toDeg, Rgba c)
+    {
+        if (list == null)
+        {
+            Raylib.DrawRing(new Vector2(cx, cy), inner, outer, fromDeg, toDeg, Segments(outer) * 4, C(c));
+            return;
+        }
+        int segments = Math.Clamp((int)MathF.Ceiling(Segments(outer) * 4 * MathF.Abs(toDeg - fromDeg) / 360f), 1, 96);
+        float step = (toDeg - fromDeg) / segments * MathF.PI / 180f, start = fromDeg * MathF.PI / 180f;
+        var colour = C(c);
+        var mesh = list.BeginMesh();
+        for (int i = 0; i < segments; i++)
+        {
+            var d0 = new Vector2(MathF.Cos(start + i * step), MathF.Sin(start + i * step));
+            var d1 = new Vector2(MathF.Cos(start + (i + 1) * step), MathF.Sin(start + (i + 1) * step));
+            var centre = new Vector2(cx, cy);
+            Vector2 a = ToPixels(centre + d0 * inner), b = ToPixels(centre + d0 * outer);
+            Vector2 e = ToPixels(centre + d1 * inner), f = ToPixels(centre + d1 * outer);
+            list.MeshTriangle(a, b, f, colour, colour, colour);
+            list.MeshTriangle(a, f, e, colour, colour, colour);
+        }
+        list.EndMesh(mesh);
+    }
 
-    public void GradientV(float x, float y, float w, float h, Rgba top, Rgba bottom) =>
+    public void GradientV(float x, float y, float w, float h, Rgba top, Rgba bottom)
+    {
+        if (list != null)
+        {
+            FlatQuad(x, y, w, h, C(top), C(top), C(bottom), C(bottom));
+            return;
+        }
         Raylib.DrawRectangleGradientEx(new Rectangle(x, y, w, h), C(top), C(bottom), C(bottom), C(top));
+    }
 
-    public void GradientH(float x, float y, float w, float h, Rgba left, Rgba right) =>
+    public void GradientH(float x, float y, float w, float h, Rgba left, Rgba right)
+    {
+        if (list != null)
+        {
+            FlatQuad(x, y, w, h, C(left), C(right), C(right), C(left));
+            return;
+        }
         Raylib.DrawRectangleGradientEx(new Rectangle(x, y, w, h), C(left), C(left), C(right), C(right));
+    }
+
+    private void FlatQuad(float x, float y, float w, float h, Color topLeft, Color topRight, Color bottomRight, Color bottomLeft)
+    {
+        var mesh = list!.BeginMesh();
+        Vector2 a = ToPixels(new Vector2(x, y)), b = ToPixels(new Vector2(x + w, y));
+        Vector2 c = ToPixels(new Vector2(x + w, y + h)), d = ToPixels(new Vector2(x, y + h));
+        list.MeshTriangle(a, d, c, topLeft, bottomLeft, bottomRight);
+        list.MeshTriangle(a, c, b, topLeft, bottomRight, topRight);
+        list.EndMesh(mesh);
+    }
 
     /// <summary>A soft round glow: the inner colour fading to the outer one at the rim.</summary>
     public void Glow(float cx, float cy, float r, Rgba inner, Rgba outer)
@@ -273,6 +398,19 @@ public sealed class ArtContext
         var ci = C(inner);
         var co = C(outer);
         float step = MathF.Tau / segments;
+        if (list != null)
+        {
+            var mesh = list.BeginMesh();
+            var mid = ToPixels(centre);
+            for (int i = 0; i < segments; i++)
+            {
+                var a = centre + r * new Vector2(MathF.Cos(i * step), MathF.Sin(i * step));
+                var b = centre + r * new Vector2(MathF.Cos((i + 1) * step), MathF.Sin((i + 1) * step));
+                list.MeshTriangle(mid, ToPixels(b), ToPixels(a), ci, co, co);
+            }
+            list.EndMesh(mesh);
+            return;
+        }
         Rlgl.Begin(DrawMode.Triangles);
         for (int i = 0; i < segments; i++)
         {
@@ -287,12 +425,40 @@ public sealed class ArtContext
         Rlgl.End();
     }
 
-    public void Triangle(float x1, float y1, float x2, float y2, float x3, float y3, Rgba c) =>
+    public void Triangle(float x1, float y1, float x2, float y2, float x3, float y3, Rgba c)
+    {
+        if (list != null)
+        {
+            var colour = C(c);
+            var mesh = list.BeginMesh();
+            list.MeshTriangle(ToPixels(new Vector2(x1, y1)), ToPixels(new Vector2(x2, y2)), ToPixels(new Vector2(x3, y3)), colour, colour, colour);
+            list.EndMesh(mesh);
+            return;
+        }
         Raylib.DrawTriangle(new Vector2(x1, y1), new Vector2(x2, y2), new Vector2(x3, y3), C(c));
+    }
 
     /// <summary>A convex shape given by its corners in order.</summary>
     public void Polygon(ReadOnlySpan<Vector2> corners, Rgba c)
     {
+        if (list != null)
+        {
+            if (corners.Length >= 3)
+            {
+                var colour = C(c);
+                var mesh = list.BeginMesh();
+                var first = ToPixels(corners[0]);
+                var prev = ToPixels(corners[1]);
+                for (int i = 2; i < corners.Length; i++)
+                {
+                    var next = ToPixels(corners[i]);
+                    list.MeshTriangle(first, prev, next, colour, colour, colour);
+                    prev = next;
+                }
+                list.EndMesh(mesh);
+            }
+            return;
+        }
         for (int i = 1; i + 1 < corners.Length; i++)
         {
             Raylib.DrawTriangle(corners[0], corners[i], corners[i + 1], C(c));
@@ -302,6 +468,14 @@ public sealed class ArtContext
     /// <summary>A stroke with round ends, as a pen would draw it.</summary>
     public void Line(float x1, float y1, float x2, float y2, float width, Rgba c)
     {
+        if (list != null)
+        {
+            if (width > 0)
+            {
+                list.Capsule(transform, new Vector2(x1, y1), new Vector2(x2, y2), width / 2, C(c));
+            }
+            return;
+        }
         Raylib.DrawLineEx(new Vector2(x1, y1), new Vector2(x2, y2), width, C(c));
         Circle(x1, y1, width / 2, c);
         Circle(x2, y2, width / 2, c);
@@ -320,12 +494,22 @@ public sealed class ArtContext
             float t = i / (float)steps, u = 1 - t;
             float x = u * u * x1 + 2 * u * t * cx + t * t * x2;
             float y = u * u * y1 + 2 * u * t * cy + t * t * y2;
+            if (list != null)
+            {
+                list.Capsule(transform, new Vector2(px, py), new Vector2(x, y), width / 2, C(c));
+                px = x;
+                py = y;
+                continue;
+            }
             Raylib.DrawLineEx(new Vector2(px, py), new Vector2(x, y), width, C(c));
             Circle(x, y, width / 2, c);
             px = x;
             py = y;
         }
-        Circle(x1, y1, width / 2, c);
+        if (list == null)
+        {
+            Circle(x1, y1, width / 2, c);
+        }
     }
 
     /// <summary>A heart whose widest part is <paramref name="size"/> across, centred on the point.</summary>
@@ -350,8 +534,8 @@ public sealed class ArtContext
             var tip = new Vector2(cx + outer * MathF.Cos(a0), cy + outer * MathF.Sin(a0));
             var left = new Vector2(cx + outer * innerRatio * MathF.Cos(am), cy + outer * innerRatio * MathF.Sin(am));
             var right = new Vector2(cx + outer * innerRatio * MathF.Cos(a1), cy + outer * innerRatio * MathF.Sin(a1));
-            Raylib.DrawTriangle(new Vector2(cx, cy), left, tip, C(c));
-            Raylib.DrawTriangle(new Vector2(cx, cy), tip, right, C(c));
+            Triangle(cx, cy, left.X, left.Y, tip.X, tip.Y, c);
+            Triangle(cx, cy, tip.X, tip.Y, right.X, right.Y, c);
         }
     }
 
@@ -360,7 +544,8 @@ public sealed class ArtContext
     {
         if (Fonts != null && text.Length > 0)
         {
-            Fonts.DrawText(text, new Rectangle(x, y, w, h), size, C(c), align, VerticalAlign.Middle, wrap: true, pixelScale: CurrentScale);
+            Fonts.DrawText(text, new Rectangle(x, y, w, h), size, C(c), align, VerticalAlign.Middle, wrap: true, pixelScale: CurrentScale,
+                list: list, transform: transform);
         }
     }
 

@@ -36,6 +36,9 @@ internal sealed class FloatingTexts
 
     public void Clear() => ages.Clear();
 
+    /// <summary>How many spawned texts are being shown.</summary>
+    public int Count => ages.Count;
+
     /// <summary>A spawned text's offset (negative y is up) and opacity now; false for any other element.</summary>
     public bool TryGet(Scene scene, Element e, float now, out float dy, out float alpha)
     {

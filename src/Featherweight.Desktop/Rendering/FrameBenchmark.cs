@@ -33,6 +33,16 @@ public static class FrameBenchmark
             errors.WriteLine("featherweight: --bench-frames needs one whole number of frames, such as --bench-frames 600");
             return Program.BadInput;
         }
+        return WithBusiestGame(glyphTexts, errors, (window, game, audio, startUp) => Measure(frames, window, game, audio, startUp, output));
+    }
+
+    /// <summary>
+    /// Opens the window on a temporary save in the busiest state and runs <paramref name="body"/> with the
+    /// window, the game, its audio and the start-up time (to the first drawn frame); cleans up after.
+    /// </summary>
+    internal static int WithBusiestGame(Func<IEnumerable<string>> glyphTexts, TextWriter errors,
+        Func<GameWindow, Game, IDesktopAudio, TimeSpan, int> body)
+    {
         var folders = new UserFolders();
         AppSettings settings;
         try
@@ -48,7 +58,7 @@ public static class FrameBenchmark
         string folder = Directory.CreateTempSubdirectory("featherweight-frames-").FullName;
         try
         {
-            return Measure(frames, settings, Path.Combine(folder, "save.db"), glyphTexts, output, errors);
+            return Open(settings, Path.Combine(folder, "save.db"), glyphTexts, errors, body);
         }
         finally
         {
@@ -56,8 +66,8 @@ public static class FrameBenchmark
         }
     }
 
-    private static int Measure(int frames, AppSettings settings, string savePath, Func<IEnumerable<string>> glyphTexts,
-        TextWriter output, TextWriter errors)
+    private static int Open(AppSettings settings, string savePath, Func<IEnumerable<string>> glyphTexts, TextWriter errors,
+        Func<GameWindow, Game, IDesktopAudio, TimeSpan, int> body)
     {
         // Writing the busiest save is the benchmark's own work, not the game's: it is timed and left out of the start-up.
         long seedStart = Stopwatch.GetTimestamp();
@@ -84,64 +94,7 @@ public static class FrameBenchmark
             BusiestSave.Verify(game.Main);
             window.Frame();
             var startUp = DateTime.Now - Process.GetCurrentProcess().StartTime - seeding;
-
-            Raylib.SetTargetFPS(0);
-            game.Press($"UIManager.ButtonContents({BusiestTab})");
-            BusiestSave.RestartSkills(game.Main.Shop);
-            for (int i = 0; i < 60; i++)
-            {
-                Step(window, game, audio);
-            }
-
-            var before = window.Timings;
-            double steps0 = before.TotalStepSeconds, draws0 = before.TotalDrawSeconds;
-            var (gameCpu, gameWall) = Timed(() =>
-            {
-                for (int i = 0; i < frames && window.IsOpen; i++)
-                {
-                    Step(window, game, audio);
-                }
-            });
-            double steps = (window.Timings.TotalStepSeconds - steps0) / frames;
-            double draws = (window.Timings.TotalDrawSeconds - draws0) / frames;
-            double drawCpu = gameCpu / frames - steps;
-
-            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-            var (bareCpu, bareWall) = Timed(() =>
-            {
-                for (int i = 0; i < frames; i++)
-                {
-                    Raylib.BeginDrawing();
-                    Raylib.ClearBackground(Color.RayWhite);
-                    Raylib.EndDrawing();
-                }
-            });
-            double bare = bareCpu / frames;
-
-            // What the window's way of drawing costs before any element: clear the full-size reference
-            // screen and scale it into the window, as every frame does.
-            var target = Raylib.LoadRenderTexture((int)Scene.Width, (int)Scene.Height);
-            var (emptyCpu, _) = Timed(() =>
-            {
-                var source = new Rectangle(0, 0, Scene.Width, -Scene.Height);
-                var dest = new Rectangle(0, 0, width, height);
-                for (int i = 0; i < frames; i++)
-                {
-                    Raylib.BeginTextureMode(target);
-                    Raylib.ClearBackground(Color.RayWhite);
-                    Raylib.EndTextureMode();
-                    Raylib.BeginDrawing();
-                    Raylib.ClearBackground(Color.Black);
-                    Raylib.DrawTexturePro(target.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, Color.White);
-                    Raylib.EndDrawing();
-                }
-            });
-            Raylib.UnloadRenderTexture(target);
-            double empty = emptyCpu / frames;
-
-            output.WriteLine(Report(frames, width, height, steps, draws, drawCpu, gameWall / frames, bare, bareWall / frames, empty, startUp));
-            output.WriteLine($"Drawing allocated {window.Timings.SteadyDrawBytes} bytes over {window.Timings.SteadyFrames} frames that laid out no text.");
-            return Program.Ok;
+            return body(window, game, audio, startUp);
         }
         finally
         {
@@ -149,6 +102,71 @@ public static class FrameBenchmark
             store.Dispose();
             window.Close();
         }
+    }
+
+    private static int Measure(int frames, GameWindow window, Game game, IDesktopAudio audio, TimeSpan startUp, TextWriter output)
+    {
+        // Frames follow each other without waiting, each a sixtieth of a second of the game, and each
+        // draws what changed as a frame at 60 a second would.
+        window.Paced = false;
+        window.FixedStep = 1f / 60;
+        window.DrawEveryFrame = true;
+        game.Press($"UIManager.ButtonContents({BusiestTab})");
+        BusiestSave.RestartSkills(game.Main.Shop);
+        for (int i = 0; i < 60; i++)
+        {
+            Step(window, game, audio);
+        }
+
+        var before = window.Timings;
+        double steps0 = before.TotalStepSeconds, draws0 = before.TotalDrawSeconds;
+        var (gameCpu, gameWall) = Timed(() =>
+        {
+            for (int i = 0; i < frames && window.IsOpen; i++)
+            {
+                Step(window, game, audio);
+            }
+        });
+        double steps = (window.Timings.TotalStepSeconds - steps0) / frames;
+        double draws = (window.Timings.TotalDrawSeconds - draws0) / frames;
+        double drawCpu = gameCpu / frames - steps;
+
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        var (bareCpu, bareWall) = Timed(() =>
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Color.RayWhite);
+                Raylib.EndDrawing();
+            }
+        });
+        double bare = bareCpu / frames;
+
+        // What the window's way of drawing costs before any element: clear the full-size reference
+        // screen and scale it into the window, as every frame does.
+        var target = Raylib.LoadRenderTexture((int)Scene.Width, (int)Scene.Height);
+        var (emptyCpu, _) = Timed(() =>
+        {
+            var source = new Rectangle(0, 0, Scene.Width, -Scene.Height);
+            var dest = new Rectangle(0, 0, width, height);
+            for (int i = 0; i < frames; i++)
+            {
+                Raylib.BeginTextureMode(target);
+                Raylib.ClearBackground(Color.RayWhite);
+                Raylib.EndTextureMode();
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Color.Black);
+                Raylib.DrawTexturePro(target.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, Color.White);
+                Raylib.EndDrawing();
+            }
+        });
+        Raylib.UnloadRenderTexture(target);
+        double empty = emptyCpu / frames;
+
+        output.WriteLine(Report(frames, width, height, steps, draws, drawCpu, gameWall / frames, bare, bareWall / frames, empty, startUp));
+        output.WriteLine($"Drawing allocated {window.Timings.SteadyDrawBytes} bytes over {window.Timings.SteadyFrames} frames that laid out no text.");
+        return Program.Ok;
     }
 
     private static void Step(GameWindow window, Game game, IDesktopAudio audio)
@@ -159,7 +177,7 @@ public static class FrameBenchmark
     }
 
     /// <summary>Runs the work and returns the CPU seconds of the whole process (every thread) and the wall seconds it took.</summary>
-    private static (double Cpu, double Wall) Timed(Action work)
+    internal static (double Cpu, double Wall) Timed(Action work)
     {
         var process = Process.GetCurrentProcess();
         process.Refresh();

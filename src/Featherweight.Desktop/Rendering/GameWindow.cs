@@ -9,9 +9,13 @@ using Raylib_cs;
 namespace Featherweight.Desktop.Rendering;
 
 /// <summary>
-/// The game's window: the reference screen is drawn into a 1080 x 1920 render texture, which is then
-/// scaled into the window with bars around it. One <see cref="Frame"/> reads input, steps the game and
-/// draws, timing the step and the drawing apart.
+/// The game's window. One <see cref="Frame"/> waits for its turn, reads input, steps the game and, when
+/// something on screen changed, draws. The rules are stepped about 60 times a second by the real time
+/// that passed, whether or not anything is drawn. The scene is drawn at the window's own pixel size into
+/// a canvas that is kept between frames: each frame is written down as a <see cref="DrawList"/>, compared
+/// with the last one drawn, and only the regions that changed are drawn again; an unchanged frame draws
+/// and presents nothing. Idle motion moves in ambient steps; taps, floating texts and workouts are drawn
+/// every frame. Minimised or hidden, nothing is drawn; without the focus, a few frames a second.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -22,7 +26,17 @@ public sealed class GameWindow : IDisposable
     /// <summary>The longest step a frame gives the game: after a stall the game slows rather than jumps.</summary>
     public const float MaxFrameSeconds = 0.25f;
 
+    /// <summary>The frame rate the rules are stepped at.</summary>
+    public const double FramesPerSecond = 60;
+
+    /// <summary>Steps a second of idle motion (breathing, bubbles, bunting) while the window has the focus.</summary>
+    public const float AmbientSteps = 16f;
+
+    /// <summary>Frames a second drawn at most while another window has the focus.</summary>
+    public const float UnfocusedSteps = 4f;
+
     private static readonly Color Bars = new(0xF6, 0xDD, 0xE6, 255);
+    private static readonly Color Backdrop = new(Palette.BackTop.R, Palette.BackTop.G, Palette.BackTop.B, (byte)255);
 
     private readonly Func<Game> game;
     private readonly Action? perFrame;
@@ -30,20 +44,29 @@ public sealed class GameWindow : IDisposable
     private readonly RaylibInput devices;
     private readonly List<PointerEvent> events = new();
     private readonly SceneRenderer renderer;
-    private RenderTexture2D target;
+    private readonly ShapeShader? shapes;
+    private readonly FrameDiff diff = new();
+    private DrawList drawn = new();
+    private DrawList next = new();
+    private RenderTexture2D canvas;
+    private int canvasX, canvasY;
+    private bool canvasValid;
     private Scene? drawnScene;
+    private PointerSample lastSample;
+    private float lastStep = float.NaN;
+    private long frameStart;
+    private double due;
     private bool open;
     private volatile bool quitAsked;
 
-    private GameWindow(Func<Game> game, Action? perFrame, GameFonts fonts, ArtRegistry art, RaylibInput devices)
+    private GameWindow(Func<Game> game, Action? perFrame, GameFonts fonts, ArtRegistry art, ShapeShader? shapes, RaylibInput devices)
     {
         this.game = game;
         this.devices = devices;
         this.perFrame = perFrame;
+        this.shapes = shapes;
         Fonts = fonts;
         renderer = new SceneRenderer(art, fonts);
-        target = Raylib.LoadRenderTexture((int)Scene.Width, (int)Scene.Height);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         open = true;
     }
 
@@ -68,6 +91,26 @@ public sealed class GameWindow : IDisposable
         get => XErrors.ConnectionLost;
         set => XErrors.ConnectionLost = value;
     }
+
+    /// <summary>False when the shape shader could not be built and shapes are Raylib's plain ones.</summary>
+    public bool UsesShapeShader => shapes != null;
+
+    /// <summary>Frames run, and of them the frames that drew and presented something.</summary>
+    public long FramesRun { get; private set; }
+
+    public long FramesPresented { get; private set; }
+
+    /// <summary>Window pixels drawn again over the frames presented (the canvas regions redrawn).</summary>
+    public double PixelsRedrawn { get; private set; }
+
+    /// <summary>False for the benchmarks: frames follow each other without waiting for their turn.</summary>
+    public bool Paced { get; set; } = true;
+
+    /// <summary>For the benchmarks: the game steps by this many seconds a frame instead of the real time passed.</summary>
+    public float? FixedStep { get; set; }
+
+    /// <summary>For the benchmarks: draw (what changed) on every frame, as if something moved every frame.</summary>
+    public bool DrawEveryFrame { get; set; }
 
     /// <summary>
     /// Opens the window (or says why it cannot, in <paramref name="error"/>). The fonts are built from
@@ -96,16 +139,18 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(StartWidth / 2, StartHeight / 2);
         // Escape is the device's back key, never a way out of the game.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // The window keeps its own time (see WaitForTurn); Raylib does not wait.
+        Raylib.SetTargetFPS(0);
         var devices = RaylibInput.Open(errors);
         var fonts = GameFonts.Load(texts(), fontPath, errors);
+        var shapes = ShapeShader.TryLoad(errors);
         error = null;
-        return new GameWindow(game, perFrame, fonts, art, devices);
+        return new GameWindow(game, perFrame, fonts, art, shapes, devices);
     }
 
     /// <summary>
     /// Asks the loop to quit as the exit button does, from any thread (a signal): the next frame quits
-    /// instead of playing, and a loop waiting for input wakes for it.
+    /// instead of playing, and a loop waiting for its turn wakes for it.
     /// </summary>
     public void RequestQuit()
     {
@@ -130,6 +175,12 @@ public sealed class GameWindow : IDisposable
         {
             return false;
         }
+        WaitForTurn();
+        long start = Stopwatch.GetTimestamp();
+        float real = frameStart == 0 ? 0f : (float)Stopwatch.GetElapsedTime(frameStart, start).TotalSeconds;
+        frameStart = start;
+        PollEvents();
+
         var g = game();
         // Every way out quits as the exit button does: the close button, a window destroyed or a
         // connection cut by another program, a signal.
@@ -145,14 +196,18 @@ public sealed class GameWindow : IDisposable
             return false;
         }
 
-        float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
-        LastFrameSeconds = Raylib.GetFrameTime();
+        float dt = Math.Clamp(FixedStep ?? real, 0f, MaxFrameSeconds);
+        LastFrameSeconds = FixedStep ?? real;
         long t0 = Stopwatch.GetTimestamp();
-        input.Update(g, devices.Read(Box(), events), events);
+        var sample = devices.Read(Box(), events);
+        bool touched = events.Count > 0 || sample != lastSample || sample.Wheel != 0;
+        lastSample = sample;
+        input.Update(g, sample, events);
         g = game();
         g.Tick(dt);
         perFrame?.Invoke();
         long t1 = Stopwatch.GetTimestamp();
+        FramesRun++;
         if (g.QuitRequested)
         {
             Close();
@@ -160,15 +215,15 @@ public sealed class GameWindow : IDisposable
         }
 
         g = game();
-        renderer.Pressed = input.Pressed;
         long layouts = renderer.LayoutsMade;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
-        RenderScene(g);
-        Raylib.BeginDrawing();
-        Present();
+        bool presented = DrawIfChanged(g, touched);
         long drawBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         long t2 = Stopwatch.GetTimestamp();
-        Raylib.EndDrawing();
+        if (presented)
+        {
+            Raylib.SwapScreenBuffer();
+        }
         Timings.Add(Stopwatch.GetElapsedTime(t0, t1).TotalSeconds, Stopwatch.GetElapsedTime(t1, t2).TotalSeconds,
             drawBytes, renderer.LayoutsMade != layouts || !ReferenceEquals(g.Scene, drawnScene));
         drawnScene = g.Scene;
@@ -185,17 +240,34 @@ public sealed class GameWindow : IDisposable
         {
             return false;
         }
-        RenderScene(game());
-        var image = Raylib.LoadImageFromTexture(target.Texture);
+        var g = game();
+        var target = Raylib.LoadRenderTexture((int)Scene.Width, (int)Scene.Height);
         try
         {
-            // Render textures are stored bottom row first.
-            Raylib.ImageFlipVertical(ref image);
-            return Raylib.ExportImage(image, path);
+            var list = new DrawList();
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(Backdrop);
+            Paint(g, shapes != null ? list : null, 1f, Scene.Width, Scene.Height, AmbientTime(g, Raylib.IsWindowFocused()));
+            if (shapes != null)
+            {
+                Replay(list, [new Rect(0, 0, Scene.Width, Scene.Height)]);
+            }
+            Raylib.EndTextureMode();
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            try
+            {
+                // Render textures are stored bottom row first.
+                Raylib.ImageFlipVertical(ref image);
+                return Raylib.ExportImage(image, path);
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
         }
         finally
         {
-            Raylib.UnloadImage(image);
+            Raylib.UnloadRenderTexture(target);
         }
     }
 
@@ -208,28 +280,177 @@ public sealed class GameWindow : IDisposable
         open = false;
         devices.Dispose();
         Fonts.Dispose();
-        Raylib.UnloadRenderTexture(target);
+        shapes?.Dispose();
+        if (canvas.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(canvas);
+        }
         Raylib.CloseWindow();
     }
 
     public void Dispose() => Close();
 
+    /// <summary>
+    /// Where the loop waits between frames: until this frame's turn, one frame after the last (or at once
+    /// when the last ran late), so the rules keep their step whatever is drawn. Input that arrives
+    /// meanwhile is kept in order and read right after; only a quit ends the wait early.
+    /// </summary>
+    private void WaitForTurn()
+    {
+        double now = Seconds();
+        if (!Paced)
+        {
+            due = now;
+            return;
+        }
+        due += 1 / FramesPerSecond;
+        if (due < now - 1 / FramesPerSecond)
+        {
+            due = now;
+        }
+        while (due > now && !quitAsked)
+        {
+            var left = TimeSpan.FromSeconds(due - now);
+            if (WaitForInput(left) && !quitAsked)
+            {
+                // Woken by input: it waits, in order, for this frame's turn.
+                Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, due - Seconds())));
+            }
+            now = Seconds();
+        }
+    }
+
+    private static double Seconds() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+
+    /// <summary>Takes in what the window system delivered since the last frame (once a frame).</summary>
+    private static void PollEvents() => Raylib.PollInputEvents();
+
     private Letterbox Box() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    private void RenderScene(Game g)
+    /// <summary>The time idle motion is drawn at: the game's time in ambient steps.</summary>
+    private static float AmbientTime(Game g, bool focused)
     {
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Color(Palette.BackTop.R, Palette.BackTop.G, Palette.BackTop.B, (byte)255));
-        renderer.Draw(g.Scene, (float)g.PlayTime);
-        Raylib.EndTextureMode();
+        float rate = focused ? AmbientSteps : UnfocusedSteps;
+        return MathF.Floor((float)g.PlayTime * rate) / rate;
+    }
+
+    /// <summary>Draws what changed since the frame on the canvas and presents it; false when nothing was drawn.</summary>
+    private bool DrawIfChanged(Game g, bool touched)
+    {
+        if (Raylib.IsWindowMinimized() || Raylib.IsWindowHidden())
+        {
+            // Nobody sees it; the rules run on, and the first frame shown again draws everything.
+            canvasValid = false;
+            return false;
+        }
+        bool focused = Raylib.IsWindowFocused();
+        float ambient = AmbientTime(g, focused);
+        var box = Box();
+        int width = Math.Max(1, (int)MathF.Round(box.Width)), height = Math.Max(1, (int)MathF.Round(box.Height));
+        bool resized = canvas.Id == 0 || canvas.Texture.Width != width || canvas.Texture.Height != height;
+        bool wanted = DrawEveryFrame || resized || !canvasValid || touched || ambient != lastStep
+            || !ReferenceEquals(g.Scene, drawnScene)
+            || (focused && (renderer.WantsEveryFrame || input.Pressed != null || g.Main.Exer.exerStart));
+        if (!wanted)
+        {
+            return false;
+        }
+        lastStep = ambient;
+        if (resized)
+        {
+            if (canvas.Id != 0)
+            {
+                Raylib.UnloadRenderTexture(canvas);
+            }
+            canvas = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Point);
+            canvasValid = false;
+        }
+        canvasX = (int)MathF.Round(box.X);
+        canvasY = (int)MathF.Round(box.Y);
+
+        renderer.Pressed = input.Pressed;
+        if (shapes == null)
+        {
+            // Plain shapes cannot be compared frame to frame: the whole canvas is drawn again.
+            Raylib.BeginTextureMode(canvas);
+            Raylib.ClearBackground(Backdrop);
+            Paint(g, null, box.Scale, width, height, ambient);
+            Raylib.EndTextureMode();
+            PixelsRedrawn += width * height;
+        }
+        else
+        {
+            Paint(g, next, box.Scale, width, height, ambient);
+            if (!canvasValid)
+            {
+                diff.Whole(next);
+            }
+            else if (!diff.Compare(drawn, next))
+            {
+                return false;
+            }
+            Raylib.BeginTextureMode(canvas);
+            Replay(next, diff.Regions);
+            for (int i = 0; i < diff.Regions.Count; i++)
+            {
+                PixelsRedrawn += diff.Regions[i].W * diff.Regions[i].H;
+            }
+            Raylib.EndTextureMode();
+            (drawn, next) = (next, drawn);
+        }
+        canvasValid = true;
+        Present();
+        FramesPresented++;
+        return true;
+    }
+
+    /// <summary>Draws the scene into the current target, or into <paramref name="list"/> to replay.</summary>
+    private void Paint(Game g, DrawList? list, float scale, float width, float height, float ambient)
+    {
+        if (list != null)
+        {
+            list.Begin(width, height, Rlgl.GetTextureIdDefault());
+            renderer.Draw(g.Scene, (float)g.PlayTime, list, scale, ambient);
+            return;
+        }
+        BeginSceneBlending();
+        renderer.Draw(g.Scene, (float)g.PlayTime, null, scale, ambient);
+        Raylib.EndBlendMode();
+    }
+
+    /// <summary>Draws a list's shapes in regions of the current target with the shape shader, each region first cleared.</summary>
+    private void Replay(DrawList list, IReadOnlyList<Rect> regions)
+    {
+        Raylib.BeginShaderMode(shapes!.Shader);
+        BeginSceneBlending();
+        list.Replay(regions, Backdrop);
+        Raylib.EndBlendMode();
+        Raylib.EndShaderMode();
+    }
+
+    /// <summary>
+    /// Translucent shapes blend their colour over what is below, and leave the target opaque: the target is
+    /// then copied to the window as it is, so what the window shows is what the scene means.
+    /// </summary>
+    private static void BeginSceneBlending()
+    {
+        const int srcAlpha = 0x0302, oneMinusSrcAlpha = 0x0303, one = 1, add = 0x8006;
+        Rlgl.SetBlendFactorsSeparate(srcAlpha, oneMinusSrcAlpha, one, oneMinusSrcAlpha, add, add);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
     private void Present()
     {
-        Raylib.ClearBackground(Bars);
-        var box = Box();
-        var source = new Rectangle(0, 0, Scene.Width, -Scene.Height);
-        var dest = new Rectangle(box.X, box.Y, box.Width, box.Height);
-        Raylib.DrawTexturePro(target.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, Color.White);
+        Raylib.BeginDrawing();
+        if (canvasX > 0 || canvasY > 0 || canvas.Texture.Width < Raylib.GetScreenWidth() || canvas.Texture.Height < Raylib.GetScreenHeight())
+        {
+            Raylib.ClearBackground(Bars);
+        }
+        var source = new Rectangle(0, 0, canvas.Texture.Width, -canvas.Texture.Height);
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTextureRec(canvas.Texture, source, new System.Numerics.Vector2(canvasX, canvasY), Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Featherweight.Desktop.Art;
 using Featherweight.Desktop.Text;
 using Featherweight.Platform;
@@ -7,9 +8,11 @@ using Raylib_cs;
 namespace Featherweight.Desktop.Rendering;
 
 /// <summary>
-/// Draws a scene in reference units, walking the tree in order: later elements cover earlier ones.
-/// Only shown elements are drawn; scroll views clip their content. Text layouts are kept per element
-/// and remade only when the text, its size or its box changes, so an unchanged frame allocates nothing.
+/// Draws a scene laid out in reference units at a scale of window pixels, walking the tree in order:
+/// later elements cover earlier ones. Only shown elements are drawn; scroll views clip their content.
+/// Shapes go into a <see cref="DrawList"/> for the shape shader, or to Raylib's plain shapes when there
+/// is none. Text layouts are kept per element and remade only when the text, its size or its box
+/// changes, so an unchanged frame allocates nothing.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -33,6 +36,9 @@ public sealed class SceneRenderer
     private bool halo;
     private float now;
     private Scene? scene;
+    private DrawList? list;
+    private float scale = 1f;
+    private Matrix3x2 view = Matrix3x2.Identity;
 
     public SceneRenderer(ArtRegistry art, GameFonts? fonts)
     {
@@ -51,6 +57,12 @@ public sealed class SceneRenderer
     /// <summary>How many times a text had to be laid out (again): a changed text, size or box.</summary>
     public long LayoutsMade { get; private set; }
 
+    /// <summary>
+    /// True when the last frame drawn has motion that should be shown every frame: a floating text, or
+    /// a picture that was just triggered (a tap). Other motion moves in ambient steps.
+    /// </summary>
+    public bool WantsEveryFrame { get; private set; }
+
     /// <summary>Forgets what belonged to the scene before a rebuild.</summary>
     public void Reset()
     {
@@ -59,8 +71,12 @@ public sealed class SceneRenderer
         Pressed = null;
     }
 
-    /// <summary>Draws the whole scene into the current target, which is the reference screen's size.</summary>
-    public void Draw(Scene scene, float time)
+    /// <summary>
+    /// Draws the whole scene, one reference unit to <paramref name="pixels"/> window pixels from the
+    /// target's corner, into <paramref name="drawList"/> or (null) straight into the current target.
+    /// Idle motion is drawn as it stood at <paramref name="ambientTime"/>, the last ambient step.
+    /// </summary>
+    internal void Draw(Scene scene, float time, DrawList? drawList = null, float pixels = 1f, float? ambientTime = null)
     {
         if (!ReferenceEquals(this.scene, scene))
         {
@@ -68,13 +84,32 @@ public sealed class SceneRenderer
             this.scene = scene;
         }
         now = time;
+        list = drawList;
+        scale = pixels;
+        view = Matrix3x2.CreateScale(pixels);
+        float ambient = ambientTime ?? time;
+        ctx.Target(drawList, pixels, time - ambient);
+        ctx.SawRecentTrigger = false;
         floating.Prune();
         Rlgl.DisableBackfaceCulling();
         clipDepth = 0;
         clips[0] = new Rect(0, 0, Scene.Width, Scene.Height);
+        if (drawList == null)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Scalef(pixels, pixels, 1);
+        }
+        ambientNow = ambient;
         Walk(scene.Root, 0, 0, 1f, false);
-        Rlgl.DrawRenderBatchActive();
+        if (drawList == null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.PopMatrix();
+        }
+        WantsEveryFrame = floating.Count > 0 || ctx.SawRecentTrigger;
     }
+
+    private float ambientNow;
 
     private void Walk(Element e, float px, float py, float alpha, bool disabled)
     {
@@ -141,7 +176,7 @@ public sealed class SceneRenderer
         if (e.ArtKey is { Length: > 0 } key && alpha > 0.004f)
         {
             float tintAlpha = e is Sprite sp ? sp.Tint.A / 255f : 1f;
-            ctx.Begin(e, now, alpha * tintAlpha, disabled, clipDepth > 0 ? clips[clipDepth] : null);
+            ctx.Begin(e, ambientNow, alpha * tintAlpha, disabled, clipDepth > 0 ? clips[clipDepth] : null);
             art.Draw(ctx, e, key, r);
             ctx.End();
         }
@@ -164,7 +199,7 @@ public sealed class SceneRenderer
         }
         if (shadow)
         {
-            DrawShadow(r, e.CornerRadius, alpha * fill.A / 255f);
+            DrawShadow(r, e.CornerRadius, alpha * fill.A / 255f, Opaque(fill, alpha) ? r : null);
         }
         RoundedRect(r, e.CornerRadius, fill, alpha);
     }
@@ -195,7 +230,7 @@ public sealed class SceneRenderer
         var face = pressed ? r.Offset(0, PressDepth) : r;
         if (b.Shadow && !pressed)
         {
-            DrawShadow(r.Offset(0, lip * 0.5f), b.CornerRadius, alpha * fill.A / 255f);
+            DrawShadow(r.Offset(0, lip * 0.5f), b.CornerRadius, alpha * fill.A / 255f, Opaque(fill, alpha) ? r : null);
         }
         if (raised)
         {
@@ -267,15 +302,16 @@ public sealed class SceneRenderer
             for (int i = 0; i < 8; i++)
             {
                 float a = i * MathF.PI / 4;
-                fonts!.Draw(block.Layout, new Rectangle(r.X + d * MathF.Cos(a), r.Y + d * MathF.Sin(a), r.W, r.H), rim, align, VerticalAlign.Middle);
+                fonts!.Draw(block.Layout, new Rectangle(r.X + d * MathF.Cos(a), r.Y + d * MathF.Sin(a), r.W, r.H), rim, align,
+                    VerticalAlign.Middle, scale, list, view);
             }
         }
-        fonts!.Draw(block.Layout, box, c, align, VerticalAlign.Middle);
+        fonts!.Draw(block.Layout, box, c, align, VerticalAlign.Middle, scale, list, view);
         if (bold)
         {
             // The font has one weight; a second pass a hair to the right gives labels their weight.
             float shift = MathF.Max(0.8f, block.Layout.Size * 0.028f);
-            fonts.Draw(block.Layout, new Rectangle(r.X + shift, r.Y, r.W, r.H), c, align, VerticalAlign.Middle);
+            fonts.Draw(block.Layout, new Rectangle(r.X + shift, r.Y, r.W, r.H), c, align, VerticalAlign.Middle, scale, list, view);
         }
     }
 
@@ -295,8 +331,19 @@ public sealed class SceneRenderer
         return block;
     }
 
-    private void DrawShadow(Rect r, float radius, float alpha)
+    private static bool Opaque(Rgba fill, float alpha) => fill.A == 255 && alpha >= 0.999f;
+
+    /// <param name="covered">Where an opaque shape of the same radius is drawn over the shadow, if anywhere.</param>
+    private void DrawShadow(Rect r, float radius, float alpha, Rect? covered)
     {
+        if (list != null)
+        {
+            if (r.W > 0 && r.H > 0 && alpha > 0.004f)
+            {
+                list.Shadow(view, r, radius, Fade(ShadowColour, alpha), covered);
+            }
+            return;
+        }
         for (int i = 0; i < ShadowSpread.Length; i++)
         {
             float spread = ShadowSpread[i];
@@ -305,7 +352,7 @@ public sealed class SceneRenderer
         }
     }
 
-    private static void RoundedRect(Rect r, float radius, Rgba c, float alpha)
+    private void RoundedRect(Rect r, float radius, Rgba c, float alpha)
     {
         if (r.W <= 0 || r.H <= 0)
         {
@@ -313,6 +360,11 @@ public sealed class SceneRenderer
         }
         var colour = Fade(c, alpha);
         float rad = MathF.Min(radius, MathF.Min(r.W, r.H) / 2);
+        if (list != null)
+        {
+            list.RoundBox(view, r.X + r.W / 2, r.Y + r.H / 2, r.W / 2, r.H / 2, MathF.Max(rad, 0), colour);
+            return;
+        }
         var rect = new Rectangle(r.X, r.Y, r.W, r.H);
         if (rad < 0.5f)
         {
@@ -345,12 +397,19 @@ public sealed class SceneRenderer
         else
         {
             clipDepth = 0;
-            Raylib.EndScissorMode();
+            if (list != null)
+            {
+                list.SetClip(null);
+            }
+            else
+            {
+                Raylib.EndScissorMode();
+            }
         }
     }
 
-    // The target is the reference screen at one pixel per unit, so reference units are scissor pixels.
-    private static void Scissor(Rect clip) => ArtContext.Scissor(clip);
+    private void Scissor(Rect clip) =>
+        ArtContext.Scissor(list, new Rect(clip.X * scale, clip.Y * scale, clip.W * scale, clip.H * scale));
 
     private static Rect Intersect(Rect a, Rect b) => a.Intersect(b);
 

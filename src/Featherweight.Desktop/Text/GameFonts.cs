@@ -1,4 +1,5 @@
 using System.Numerics;
+using Featherweight.Desktop.Rendering;
 using Featherweight.Platform;
 using Raylib_cs;
 
@@ -124,7 +125,7 @@ public sealed class GameFonts : IDisposable
                 TextAlign.Right => position.X - layout.LineWidth(line),
                 _ => position.X,
             };
-            DrawLine(layout, line, new Vector2(x, position.Y + line * layout.LineHeight), colour, pixelScale);
+            DrawLine(layout, line, new Vector2(x, position.Y + line * layout.LineHeight), colour, pixelScale, null, Matrix3x2.Identity);
         }
     }
 
@@ -139,9 +140,22 @@ public sealed class GameFonts : IDisposable
         Draw(layout, box, colour, align, verticalAlign, pixelScale);
     }
 
+    /// <summary>As above, into a frame's draw list under a transform (null: straight to Raylib).</summary>
+    internal void DrawText(string text, Rectangle box, float size, Color colour, TextAlign align, VerticalAlign verticalAlign,
+        bool wrap, float pixelScale, DrawList? list, in Matrix3x2 transform)
+    {
+        var layout = cache.InBox(text, size, box.Width, box.Height, wrap);
+        Draw(layout, box, colour, align, verticalAlign, pixelScale, list, transform);
+    }
+
     /// <summary>Draws a layout already made, aligned within a box.</summary>
     public void Draw(TextLayout layout, Rectangle box, Color colour, TextAlign align = TextAlign.Center,
-        VerticalAlign verticalAlign = VerticalAlign.Middle, float pixelScale = 1f)
+        VerticalAlign verticalAlign = VerticalAlign.Middle, float pixelScale = 1f) =>
+        Draw(layout, box, colour, align, verticalAlign, pixelScale, null, Matrix3x2.Identity);
+
+    /// <summary>Draws a layout into a frame's draw list under a transform (null: straight to Raylib).</summary>
+    internal void Draw(TextLayout layout, Rectangle box, Color colour, TextAlign align, VerticalAlign verticalAlign,
+        float pixelScale, DrawList? list, in Matrix3x2 transform)
     {
         float top = verticalAlign switch
         {
@@ -157,7 +171,7 @@ public sealed class GameFonts : IDisposable
                 TextAlign.Right => box.X + box.Width - layout.LineWidth(line),
                 _ => box.X,
             };
-            DrawLine(layout, line, new Vector2(x, top + line * layout.LineHeight), colour, pixelScale);
+            DrawLine(layout, line, new Vector2(x, top + line * layout.LineHeight), colour, pixelScale, list, transform);
         }
     }
 
@@ -169,7 +183,8 @@ public sealed class GameFonts : IDisposable
         }
     }
 
-    private unsafe void DrawLine(TextLayout layout, int line, Vector2 origin, Color colour, float pixelScale)
+    private unsafe void DrawLine(TextLayout layout, int line, Vector2 origin, Color colour, float pixelScale, DrawList? list,
+        in Matrix3x2 transform)
     {
         var atlas = Pick(layout.Size * pixelScale);
         var font = atlas.Font;
@@ -197,6 +212,13 @@ public sealed class GameFonts : IDisposable
                 origin.Y + (glyph.OffsetY - pad) * scale,
                 source.Width * scale,
                 source.Height * scale);
+            if (list != null)
+            {
+                float tw = font.Texture.Width, th = font.Texture.Height;
+                list.Textured(transform, font.Texture.Id, dest.X, dest.Y, dest.Width, dest.Height, source.X / tw, source.Y / th,
+                    (source.X + source.Width) / tw, (source.Y + source.Height) / th, colour);
+                continue;
+            }
             Raylib.DrawTexturePro(font.Texture, source, dest, Vector2.Zero, 0f, colour);
         }
     }

@@ -105,8 +105,8 @@ public sealed unsafe class GlyphAtlas : IDisposable
         };
         var texture = Raylib.LoadTextureFromImage(atlasImage);
         Raylib.UnloadImage(atlasImage);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // Text is drawn at most halved from an atlas; bilinear is enough there and half the cost of mipmaps.
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
 
         var font = new Font
         {

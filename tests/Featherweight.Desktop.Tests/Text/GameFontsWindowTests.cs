@@ -24,7 +24,6 @@ public class GameFontsWindowTests
         {
             var font = atlas.Font;
             Assert.Equal(fonts.Glyphs.Count, font.GlyphCount);
-            Assert.True(font.Texture.Mipmaps > 1, "the atlas has no mipmaps for small text");
             var alpha = HiddenWindow.Alpha(font.Texture);
             var seen = new Dictionary<string, int>();
             for (int i = 0; i < font.GlyphCount; i++)

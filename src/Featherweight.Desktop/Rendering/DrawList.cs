@@ -1,0 +1,420 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Featherweight.Platform;
+using Raylib_cs;
+
+namespace Featherweight.Desktop.Rendering;
+
+/// <summary>One corner of a shape as the shape shader reads it: position, local point, shape, colour.</summary>
+[StructLayout(LayoutKind.Sequential)]
+internal struct ShapeVertex
+{
+    public float X, Y;
+
+    /// <summary>The point in the shape's own units from its centre, or a texture point for glyphs.</summary>
+    public float U, V;
+
+    /// <summary>Half width, half height and corner radius; <see cref="DrawList"/>'s kinds below.</summary>
+    public float A, B, C;
+
+    public uint Colour;
+}
+
+/// <summary>
+/// A frame's drawing, written down instead of drawn: every shape a few vertices in window pixels, with
+/// its bounds, clip, texture and a hash. Two frames' lists compared tell what changed, and a list is
+/// replayed into any region of the canvas (only the shapes that touch it), through the shape shader.
+/// Arrays are kept and reused, so recording an unchanged frame allocates nothing.
+/// </summary>
+internal sealed class DrawList
+{
+    /// <summary>C of a flat, vertex-coloured triangle.</summary>
+    public const float KindFlat = -2f;
+
+    /// <summary>C of a glyph: the vertex colour times the texture's.</summary>
+    public const float KindTextured = -1f;
+
+    // Shadows carry a negative half width; the shader draws the panel's three soft layers from it.
+    private const float AaPixels = 1.25f;
+
+    /// <summary>Shapes a list holds before it grows: more than the busiest screen draws.</summary>
+    public const int Room = 1 << 14;
+
+    private ShapeVertex[] vertices = new ShapeVertex[Room * 4];
+    private Item[] items = new Item[Room];
+    private int vertexCount;
+    private int itemCount;
+    private Rect clip;
+    private uint defaultTexture;
+
+    public int Count => itemCount;
+    public int Vertices => vertexCount;
+
+    /// <summary>Where shapes may draw now, in window pixels of the canvas.</summary>
+    public Rect Clip => clip;
+
+    public float CanvasWidth { get; private set; }
+    public float CanvasHeight { get; private set; }
+
+    public void Begin(float canvasWidth, float canvasHeight, uint texture)
+    {
+        CanvasWidth = canvasWidth;
+        CanvasHeight = canvasHeight;
+        defaultTexture = texture;
+        vertexCount = 0;
+        itemCount = 0;
+        clip = new Rect(0, 0, canvasWidth, canvasHeight);
+    }
+
+    public void SetClip(Rect? pixels) => clip = pixels is { } c
+        ? c.Intersect(new Rect(0, 0, CanvasWidth, CanvasHeight))
+        : new Rect(0, 0, CanvasWidth, CanvasHeight);
+
+    /// <summary>A rounded box of the current units (radius 0: a plain box; radius = half the short side: a circle or a capsule).</summary>
+    public void RoundBox(in Matrix3x2 m, float cx, float cy, float halfW, float halfH, float radius, Color c)
+    {
+        // The box is drawn in a frame that is the current units turned and scaled; edges are smoothed
+        // over a pixel and a bit, so the quad reaches that far past the shape.
+        float sx = new Vector2(m.M11, m.M12).Length(), sy = new Vector2(m.M21, m.M22).Length();
+        float mx = AaPixels / MathF.Max(sx, 1e-4f), my = AaPixels / MathF.Max(sy, 1e-4f);
+        Quad(m, new Vector2(cx, cy), Vector2.UnitX, Vector2.UnitY, -halfW - mx, halfW + mx, -halfH - my, halfH + my,
+            halfW, halfH, MathF.Min(radius, MathF.Min(halfW, halfH)), c);
+    }
+
+    /// <summary>A stroke from a to b with round ends, <paramref name="radius"/> half its width.</summary>
+    public void Capsule(in Matrix3x2 m, Vector2 a, Vector2 b, float radius, Color c)
+    {
+        var d = b - a;
+        float len = d.Length();
+        var along = len > 1e-4f ? d / len : Vector2.UnitX;
+        var across = new Vector2(-along.Y, along.X);
+        float scale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+        float margin = AaPixels / MathF.Max(scale, 1e-4f) * 1.5f;
+        float halfW = len / 2 + radius;
+        Quad(m, (a + b) / 2, along, across, -halfW - margin, halfW + margin, -radius - margin, radius + margin, halfW, radius, radius, c);
+    }
+
+    /// <summary>The soft shadow under a panel of reference units (three widening layers of one colour).</summary>
+    /// <param name="covered">A box an opaque shape of this radius will cover: the shadow is not drawn inside it.</param>
+    public void Shadow(in Matrix3x2 m, Rect r, float radius, Color c, Rect? covered = null)
+    {
+        // The layers reach 11 units to each side, 1 above and 15.5 below the panel; the shader
+        // measures them from the panel's centre.
+        float halfW = r.W / 2, halfH = r.H / 2;
+        var centre = new Vector2(r.X + halfW, r.Y + halfH);
+        float rad = MathF.Min(radius, MathF.Min(halfW, halfH));
+        float u0 = -halfW - 12, u1 = halfW + 12, v0 = -halfH - 2, v1 = halfH + 17;
+        if (covered is not { } hole)
+        {
+            Quad(m, centre, Vector2.UnitX, Vector2.UnitY, u0, u1, v0, v1, -halfW, halfH, rad, c);
+            return;
+        }
+        // Most of a panel's shadow lies under the panel itself; only the ring around it is drawn.
+        float scale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+        float inset = MathF.Min(radius, MathF.Min(hole.W, hole.H) / 2) * 0.3f + 2f / MathF.Max(scale, 1e-4f);
+        float x0 = hole.X + inset - centre.X, x1 = hole.X + hole.W - inset - centre.X;
+        float y0 = hole.Y + inset - centre.Y, y1 = hole.Y + hole.H - inset - centre.Y;
+        if (x1 <= x0 || y1 <= y0)
+        {
+            Quad(m, centre, Vector2.UnitX, Vector2.UnitY, u0, u1, v0, v1, -halfW, halfH, rad, c);
+            return;
+        }
+        int mark = vertexCount;
+        Quad(m, centre, Vector2.UnitX, Vector2.UnitY, u0, u1, v0, y0, -halfW, halfH, rad, c, finish: false);
+        Quad(m, centre, Vector2.UnitX, Vector2.UnitY, u0, u1, y1, v1, -halfW, halfH, rad, c, finish: false);
+        Quad(m, centre, Vector2.UnitX, Vector2.UnitY, u0, x0, y0, y1, -halfW, halfH, rad, c, finish: false);
+        Quad(m, centre, Vector2.UnitX, Vector2.UnitY, x1, u1, y0, y1, -halfW, halfH, rad, c, finish: false);
+        Finish(mark, vertexCount - mark, 0);
+    }
+
+    /// <summary>Starts a shape made of flat triangles (vertex colours, no smoothing); returns its mark for <see cref="EndMesh"/>.</summary>
+    public int BeginMesh() => vertexCount;
+
+    /// <summary>One triangle of window pixels, a colour at each corner.</summary>
+    public void MeshTriangle(Vector2 a, Vector2 b, Vector2 c, Color ca, Color cb, Color cc)
+    {
+        // Everything goes to Raylib's batch as quads (four corners); a triangle repeats its last one.
+        int start = Reserve(4);
+        vertices[start] = Flat(a, ca);
+        vertices[start + 1] = Flat(b, cb);
+        vertices[start + 2] = Flat(c, cc);
+        vertices[start + 3] = vertices[start + 2];
+    }
+
+    public void EndMesh(int mark)
+    {
+        if (vertexCount > mark)
+        {
+            Finish(mark, vertexCount - mark, 0);
+        }
+    }
+
+    /// <summary>A part of a texture drawn into a rectangle of the current units.</summary>
+    public void Textured(in Matrix3x2 m, uint texture, float x, float y, float w, float h, float u0, float v0, float u1, float v1, Color c)
+    {
+        int start = Reserve(4);
+        uint colour = Pack(c);
+        vertices[start] = Glyph(m, x, y, u0, v0, colour);
+        vertices[start + 1] = Glyph(m, x, y + h, u0, v1, colour);
+        vertices[start + 2] = Glyph(m, x + w, y + h, u1, v1, colour);
+        vertices[start + 3] = Glyph(m, x + w, y, u1, v0, colour);
+        Finish(start, 4, texture);
+    }
+
+    private static ShapeVertex Glyph(in Matrix3x2 m, float x, float y, float u, float v, uint colour)
+    {
+        var p = Vector2.Transform(new Vector2(x, y), m);
+        return new ShapeVertex { X = p.X, Y = p.Y, U = u, V = v, C = KindTextured, Colour = colour };
+    }
+
+    /// <summary>The hash of item i, for comparing frames.</summary>
+    public ulong HashAt(int i) => items[i].Hash;
+
+    public Rect BoundsAt(int i) => items[i].Bounds;
+
+    /// <summary>
+    /// Fills each region (window pixels of the canvas) with <paramref name="backdrop"/> and draws the shapes
+    /// that touch it, in their order, each cut to its clip and the region. Shapes are cut here rather than
+    /// by scissor, so that all regions go to the driver as one batch: a software driver waits for the
+    /// drawing queued so far at every batch.
+    /// </summary>
+    public void Replay(IReadOnlyList<Rect> regions, Color backdrop)
+    {
+        Rlgl.DisableBackfaceCulling();
+        uint texture = defaultTexture;
+        Rlgl.SetTexture(texture);
+        uint fill = Pack(backdrop);
+        Span<ShapeVertex> a = stackalloc ShapeVertex[12];
+        Span<ShapeVertex> b = stackalloc ShapeVertex[12];
+        for (int r = 0; r < regions.Count; r++)
+        {
+            var region = regions[r];
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Begin(DrawMode.Quads);
+            EmitQuad(
+                new ShapeVertex { X = region.X, Y = region.Y, C = KindFlat, Colour = fill },
+                new ShapeVertex { X = region.X, Y = region.Y + region.H, C = KindFlat, Colour = fill },
+                new ShapeVertex { X = region.X + region.W, Y = region.Y + region.H, C = KindFlat, Colour = fill },
+                new ShapeVertex { X = region.X + region.W, Y = region.Y, C = KindFlat, Colour = fill });
+            Rlgl.End();
+            for (int i = 0; i < itemCount; i++)
+            {
+                ref var item = ref items[i];
+                if (!Overlaps(item.Bounds, region))
+                {
+                    continue;
+                }
+                var cut = item.Clip.Intersect(region);
+                if (cut.W <= 0 || cut.H <= 0)
+                {
+                    continue;
+                }
+                if (item.Texture != 0 && item.Texture != texture)
+                {
+                    texture = item.Texture;
+                }
+                bool whole = !item.Clipped && Inside(item.Bounds, cut);
+                // A cut quad has at most eight corners, which go out as three quads.
+                Rlgl.CheckRenderBatchLimit(whole ? item.Count : item.Count * 3);
+                Rlgl.SetTexture(texture);
+                Rlgl.Begin(DrawMode.Quads);
+                int end = item.Start + item.Count;
+                for (int q = item.Start; q < end; q += 4)
+                {
+                    if (whole)
+                    {
+                        EmitQuad(vertices[q], vertices[q + 1], vertices[q + 2], vertices[q + 3]);
+                        continue;
+                    }
+                    vertices.AsSpan(q, 4).CopyTo(a);
+                    int n = Cut(a, 4, b, cut);
+                    for (int k = 1; k + 1 < n; k += 2)
+                    {
+                        EmitQuad(b[0], b[k], b[k + 1], k + 2 < n ? b[k + 2] : b[k + 1]);
+                    }
+                }
+                Rlgl.End();
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private static void EmitQuad(in ShapeVertex p0, in ShapeVertex p1, in ShapeVertex p2, in ShapeVertex p3)
+    {
+        Emit(p0);
+        Emit(p1);
+        Emit(p2);
+        Emit(p3);
+    }
+
+    private static void Emit(in ShapeVertex p)
+    {
+        uint c = p.Colour;
+        Rlgl.Color4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
+        Rlgl.TexCoord2f(p.U, p.V);
+        // Raylib's batch normalises normals, so the half sizes travel as a direction (a, b, 1)
+        // and the radius or kind as the depth, which the shader does not use as one.
+        Rlgl.Normal3f(p.A, p.B, 1f);
+        Rlgl.Vertex3f(p.X, p.Y, p.C);
+    }
+
+    /// <summary>Cuts a convex polygon to a box, carrying every attribute along; returns the corners left in <paramref name="dst"/>.</summary>
+    private static int Cut(Span<ShapeVertex> src, int n, Span<ShapeVertex> dst, Rect box)
+    {
+        n = CutEdge(src, n, dst, 0, -1, -box.X);
+        n = CutEdge(dst, n, src, 0, 1, box.X + box.W);
+        n = CutEdge(src, n, dst, 1, -1, -box.Y);
+        n = CutEdge(dst, n, src, 1, 1, box.Y + box.H);
+        src[..n].CopyTo(dst);
+        return n;
+    }
+
+    // Keeps the part where sign * coordinate <= limit (axis 0: x, 1: y).
+    private static int CutEdge(Span<ShapeVertex> src, int n, Span<ShapeVertex> dst, int axis, float sign, float limit)
+    {
+        int count = 0;
+        for (int i = 0; i < n && count < dst.Length - 1; i++)
+        {
+            ref var p = ref src[i];
+            ref var q = ref src[(i + 1) % n];
+            float dp = sign * (axis == 0 ? p.X : p.Y) - limit;
+            float dq = sign * (axis == 0 ? q.X : q.Y) - limit;
+            if (dp <= 0)
+            {
+                dst[count++] = p;
+            }
+            if ((dp < 0 && dq > 0) || (dp > 0 && dq < 0))
+            {
+                dst[count++] = Lerp(p, q, dp / (dp - dq));
+            }
+        }
+        return count;
+    }
+
+    private static ShapeVertex Lerp(in ShapeVertex p, in ShapeVertex q, float t) => new()
+    {
+        X = p.X + (q.X - p.X) * t,
+        Y = p.Y + (q.Y - p.Y) * t,
+        U = p.U + (q.U - p.U) * t,
+        V = p.V + (q.V - p.V) * t,
+        A = p.A,
+        B = p.B,
+        C = p.C,
+        Colour = p.Colour == q.Colour ? p.Colour : LerpColour(p.Colour, q.Colour, t),
+    };
+
+    private static uint LerpColour(uint a, uint b, float t)
+    {
+        uint result = 0;
+        for (int shift = 0; shift < 32; shift += 8)
+        {
+            float x = (a >> shift) & 0xFF, y = (b >> shift) & 0xFF;
+            result |= (uint)(x + (y - x) * t + 0.5f) << shift;
+        }
+        return result;
+    }
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.X + inner.W <= outer.X + outer.W && inner.Y + inner.H <= outer.Y + outer.H;
+
+    private void Quad(in Matrix3x2 m, Vector2 centre, Vector2 along, Vector2 across, float u0, float u1, float v0, float v1,
+        float a, float b, float radius, Color c, bool finish = true)
+    {
+        int start = Reserve(4);
+        uint colour = Pack(c);
+        vertices[start] = Corner(m, centre, along, across, u0, v0, a, b, radius, colour);
+        vertices[start + 1] = Corner(m, centre, along, across, u0, v1, a, b, radius, colour);
+        vertices[start + 2] = Corner(m, centre, along, across, u1, v1, a, b, radius, colour);
+        vertices[start + 3] = Corner(m, centre, along, across, u1, v0, a, b, radius, colour);
+        if (finish)
+        {
+            Finish(start, 4, 0);
+        }
+    }
+
+    private static ShapeVertex Corner(in Matrix3x2 m, Vector2 centre, Vector2 along, Vector2 across, float u, float v,
+        float a, float b, float radius, uint colour)
+    {
+        var p = Vector2.Transform(centre + along * u + across * v, m);
+        return new ShapeVertex { X = p.X, Y = p.Y, U = u, V = v, A = a, B = b, C = radius, Colour = colour };
+    }
+
+    private static ShapeVertex Flat(Vector2 p, Color c) =>
+        new() { X = p.X, Y = p.Y, C = KindFlat, Colour = Pack(c) };
+
+    private static uint Pack(Color c) => c.R | ((uint)c.G << 8) | ((uint)c.B << 16) | ((uint)c.A << 24);
+
+    private int Reserve(int n)
+    {
+        if (vertexCount + n > vertices.Length)
+        {
+            Array.Resize(ref vertices, Math.Max(vertices.Length * 2, vertexCount + n));
+        }
+        int start = vertexCount;
+        vertexCount += n;
+        return start;
+    }
+
+    private void Finish(int start, int count, uint texture)
+    {
+        float x0 = float.PositiveInfinity, y0 = float.PositiveInfinity, x1 = float.NegativeInfinity, y1 = float.NegativeInfinity;
+        for (int i = start; i < start + count; i++)
+        {
+            ref var v = ref vertices[i];
+            x0 = MathF.Min(x0, v.X);
+            y0 = MathF.Min(y0, v.Y);
+            x1 = MathF.Max(x1, v.X);
+            y1 = MathF.Max(y1, v.Y);
+        }
+        var raw = new Rect(x0, y0, x1 - x0, y1 - y0);
+        var bounds = raw.Intersect(clip);
+        bool invisible = bounds.W <= 0 || bounds.H <= 0 || float.IsNaN(x0) || float.IsNaN(y0);
+        bool clear = true;
+        for (int i = start; i < start + count && clear; i++)
+        {
+            clear = vertices[i].Colour >> 24 == 0;
+        }
+        if (invisible || clear)
+        {
+            vertexCount = start;
+            return;
+        }
+        if (itemCount == items.Length)
+        {
+            Array.Resize(ref items, items.Length * 2);
+        }
+        var item = new Item { Start = start, Count = count, Texture = texture, Clip = clip, Bounds = bounds, Clipped = !Inside(raw, clip) };
+        item.Hash = HashOf(start, count, item);
+        items[itemCount++] = item;
+    }
+
+    private ulong HashOf(int start, int count, in Item item)
+    {
+        var words = MemoryMarshal.Cast<ShapeVertex, ulong>(vertices.AsSpan(start, count));
+        ulong h = 14695981039346656037UL ^ item.Texture;
+        h = Mix(h, BitConverter.SingleToUInt32Bits(item.Clip.X) | ((ulong)BitConverter.SingleToUInt32Bits(item.Clip.Y) << 32));
+        h = Mix(h, BitConverter.SingleToUInt32Bits(item.Clip.W) | ((ulong)BitConverter.SingleToUInt32Bits(item.Clip.H) << 32));
+        foreach (ulong w in words)
+        {
+            h = Mix(h, w);
+        }
+        return h;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong Mix(ulong h, ulong w) => (h ^ w) * 0x100000001B3UL ^ ((h ^ w) >> 29);
+
+    private static bool Overlaps(Rect a, Rect b) =>
+        a.X < b.X + b.W && b.X < a.X + a.W && a.Y < b.Y + b.H && b.Y < a.Y + a.H;
+
+    private struct Item
+    {
+        public int Start, Count;
+        public uint Texture;
+        public Rect Clip;
+        public Rect Bounds;
+        public bool Clipped;
+        public ulong Hash;
+    }
+}

@@ -1,0 +1,215 @@
+using Featherweight.Platform;
+
+namespace Featherweight.Desktop.Rendering;
+
+/// <summary>
+/// Which parts of the canvas a new frame changes, from the draw lists of the frame on the canvas and
+/// the new one: shapes only in one of them mark their bounds, and a few merged regions are redrawn.
+/// The shapes both frames share must keep their order, or the whole canvas is redrawn.
+/// </summary>
+internal sealed class FrameDiff
+{
+    /// <summary>At most this many regions are redrawn apart; more are merged.</summary>
+    public const int MaxRegions = 16;
+
+    // Past this many separate regions, or this share of the canvas, one redraw of everything is cheaper.
+    private const int MaxLooseRegions = 96;
+    private const float WholeShare = 0.55f;
+
+    // Sized for the busiest screens, so that comparing frames does not allocate as lists grow.
+    private readonly Dictionary<ulong, int> counts = new(DrawList.Room);
+    private readonly List<ulong> keptBefore = new(DrawList.Room);
+    private readonly List<ulong> keptAfter = new(DrawList.Room);
+    private readonly List<Rect> regions = new(MaxLooseRegions + 1);
+    private bool whole;
+
+    /// <summary>The regions of the last comparison, in canvas pixels (empty: nothing changed).</summary>
+    public IReadOnlyList<Rect> Regions => regions;
+
+    /// <summary>Compares two frames of the same canvas; false when they draw the same.</summary>
+    public bool Compare(DrawList before, DrawList after)
+    {
+        regions.Clear();
+        whole = false;
+        int n0 = before.Count, n1 = after.Count;
+        if (n0 == n1)
+        {
+            int i = 0;
+            while (i < n0 && before.HashAt(i) == after.HashAt(i))
+            {
+                i++;
+            }
+            if (i == n0)
+            {
+                return false;
+            }
+        }
+
+        counts.Clear();
+        for (int i = 0; i < n0; i++)
+        {
+            counts[before.HashAt(i)] = counts.GetValueOrDefault(before.HashAt(i)) + 1;
+        }
+        keptAfter.Clear();
+        for (int j = 0; j < n1 && !whole; j++)
+        {
+            ulong h = after.HashAt(j);
+            if (counts.TryGetValue(h, out int c) && c > 0)
+            {
+                counts[h] = c - 1;
+                keptAfter.Add(h);
+            }
+            else
+            {
+                Add(after.BoundsAt(j), after);
+            }
+        }
+        counts.Clear();
+        for (int j = 0; j < n1; j++)
+        {
+            counts[after.HashAt(j)] = counts.GetValueOrDefault(after.HashAt(j)) + 1;
+        }
+        keptBefore.Clear();
+        for (int i = 0; i < n0 && !whole; i++)
+        {
+            ulong h = before.HashAt(i);
+            if (counts.TryGetValue(h, out int c) && c > 0)
+            {
+                counts[h] = c - 1;
+                keptBefore.Add(h);
+            }
+            else
+            {
+                Add(before.BoundsAt(i), after);
+            }
+        }
+        if (!whole && !SameOrder())
+        {
+            whole = true;
+        }
+        if (!whole)
+        {
+            Reduce(after);
+        }
+        if (whole)
+        {
+            Whole(after);
+        }
+        return regions.Count > 0;
+    }
+
+    /// <summary>Everything, as for a new or resized canvas.</summary>
+    public void Whole(DrawList canvas)
+    {
+        regions.Clear();
+        regions.Add(new Rect(0, 0, canvas.CanvasWidth, canvas.CanvasHeight));
+    }
+
+    private bool SameOrder()
+    {
+        if (keptBefore.Count != keptAfter.Count)
+        {
+            return false;
+        }
+        for (int i = 0; i < keptBefore.Count; i++)
+        {
+            if (keptBefore[i] != keptAfter[i])
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private void Add(Rect bounds, DrawList canvas)
+    {
+        // Whole pixels and one more around: smoothed edges and filtering reach into the next pixel.
+        float x0 = MathF.Max(0, MathF.Floor(bounds.X) - 1), y0 = MathF.Max(0, MathF.Floor(bounds.Y) - 1);
+        float x1 = MathF.Min(canvas.CanvasWidth, MathF.Ceiling(bounds.X + bounds.W) + 1);
+        float y1 = MathF.Min(canvas.CanvasHeight, MathF.Ceiling(bounds.Y + bounds.H) + 1);
+        if (x1 <= x0 || y1 <= y0)
+        {
+            return;
+        }
+        var r = new Rect(x0, y0, x1 - x0, y1 - y0);
+        for (int i = 0; i < regions.Count; i++)
+        {
+            if (WorthMerging(regions[i], r))
+            {
+                regions[i] = Union(regions[i], r);
+                return;
+            }
+        }
+        regions.Add(r);
+        if (regions.Count > MaxLooseRegions)
+        {
+            whole = true;
+        }
+    }
+
+    private void Reduce(DrawList canvas)
+    {
+        // Regions may overlap (each is cleared and drawn whole, so the pixels come out the same); they are
+        // merged where one box costs little more than the two, then until few are left.
+        bool merged = true;
+        while (merged)
+        {
+            merged = false;
+            for (int i = 0; i < regions.Count && !merged; i++)
+            {
+                for (int j = i + 1; j < regions.Count && !merged; j++)
+                {
+                    if (WorthMerging(regions[i], regions[j]))
+                    {
+                        regions[i] = Union(regions[i], regions[j]);
+                        regions.RemoveAt(j);
+                        merged = true;
+                    }
+                }
+            }
+        }
+        while (regions.Count > MaxRegions)
+        {
+            int bi = 0, bj = 1;
+            float best = float.PositiveInfinity;
+            for (int i = 0; i < regions.Count; i++)
+            {
+                for (int j = i + 1; j < regions.Count; j++)
+                {
+                    float grow = Area(Union(regions[i], regions[j])) - Area(regions[i]) - Area(regions[j]);
+                    if (grow < best)
+                    {
+                        best = grow;
+                        bi = i;
+                        bj = j;
+                    }
+                }
+            }
+            regions[bi] = Union(regions[bi], regions[bj]);
+            regions.RemoveAt(bj);
+        }
+        float total = 0;
+        foreach (var r in regions)
+        {
+            total += Area(r);
+        }
+        if (total > WholeShare * canvas.CanvasWidth * canvas.CanvasHeight)
+        {
+            whole = true;
+        }
+    }
+
+    // A region's own cost (a pass over the list, a scissor) is worth about this many pixels.
+    private const float RegionPixels = 1024f;
+
+    private static bool WorthMerging(Rect a, Rect b) => Area(Union(a, b)) <= Area(a) + Area(b) + RegionPixels;
+
+    private static Rect Union(Rect a, Rect b)
+    {
+        float x0 = MathF.Min(a.X, b.X), y0 = MathF.Min(a.Y, b.Y);
+        float x1 = MathF.Max(a.X + a.W, b.X + b.W), y1 = MathF.Max(a.Y + a.H, b.Y + b.H);
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    private static float Area(Rect r) => r.W * r.H;
+}

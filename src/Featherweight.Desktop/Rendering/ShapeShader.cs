@@ -1,0 +1,112 @@
+using Raylib_cs;
+
+namespace Featherweight.Desktop.Rendering;
+
+/// <summary>
+/// The one shader every shape of a frame is drawn with: rounded boxes, circles and strokes by their
+/// signed distance (smooth edges, four corners each instead of fans), a panel's soft shadow in one
+/// quad, flat triangles, and glyphs. Fills sample no texture. See <see cref="DrawList"/> for how a
+/// vertex says which it is.
+/// </summary>
+internal sealed class ShapeShader : IDisposable
+{
+    /// <summary>Set to make the window behave as on a machine that cannot build the shader.</summary>
+    public const string DisableVariable = "FEATHERWEIGHT_PLAIN_SHAPES";
+
+    private const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        flat out vec3 fragShape;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragShape = vec3(vertexNormal.xy / vertexNormal.z, vertexPosition.z);
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition.xy, 0.0, 1.0);
+        }
+        """;
+
+    private const string Fragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        flat in vec3 fragShape;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+
+        float box(vec2 p, vec2 hs, float r)
+        {
+            vec2 q = abs(p) - hs + vec2(r);
+            return length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - r;
+        }
+
+        float cover(float d)
+        {
+            float w = length(vec2(dFdx(d), dFdy(d)));
+            return clamp(0.5 - d / max(w, 1e-4), 0.0, 1.0);
+        }
+
+        float layer(vec2 p, vec2 hs, float r, float spread, float drop)
+        {
+            vec2 h = hs + vec2(spread, spread * 0.5);
+            return cover(box(p - vec2(0.0, drop), h, min(r + spread, min(h.x, h.y))));
+        }
+
+        void main()
+        {
+            vec3 s = fragShape;
+            if (s.z < -1.5)
+            {
+                finalColor = fragColor;
+                return;
+            }
+            if (s.z < -0.5)
+            {
+                finalColor = texture(texture0, fragTexCoord) * fragColor;
+                return;
+            }
+            vec2 p = fragTexCoord;
+            if (s.x >= 0.0)
+            {
+                finalColor = vec4(fragColor.rgb, fragColor.a * cover(box(p, s.xy, s.z)));
+                return;
+            }
+            vec2 hs = vec2(-s.x, s.y);
+            float a = fragColor.a;
+            float keep = (1.0 - 0.12 * a * layer(p, hs, s.z, 2.0, 4.0))
+                * (1.0 - 0.08 * a * layer(p, hs, s.z, 6.0, 7.0))
+                * (1.0 - 0.06 * a * layer(p, hs, s.z, 11.0, 10.0));
+            finalColor = vec4(fragColor.rgb, 1.0 - keep);
+        }
+        """;
+
+    private ShapeShader(Shader shader) => Shader = shader;
+
+    public Shader Shader { get; }
+
+    /// <summary>
+    /// Builds the shader, or says in one line on <paramref name="errors"/> why the window falls back to plain shapes.
+    /// </summary>
+    public static ShapeShader? TryLoad(TextWriter errors)
+    {
+        bool disabled = Environment.GetEnvironmentVariable(DisableVariable) is { Length: > 0 } v && v != "0";
+        // Raylib reports a failed build over several lines; the game says it once, in its own words.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        var shader = Raylib.LoadShaderFromMemory(Vertex, disabled ? "#version 330\nthis does not build" : Fragment);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            errors.WriteLine("featherweight: this OpenGL cannot build the shape shader; drawing with plain shapes (slower, harder edges)");
+            return null;
+        }
+        return new ShapeShader(shader);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}
