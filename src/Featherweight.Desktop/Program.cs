@@ -67,7 +67,8 @@ public static class Program
         }
         catch (SettingsException e)
         {
-            errors.WriteLine($"featherweight: {e.Message}");
+            // The message quotes the file, which anyone could have written: what is left raw is escaped here.
+            errors.WriteLine($"featherweight: {MessageText.Of(e.Message, 4096)}");
             errors.WriteLine("The game does not start on settings it cannot read: fix the file or move it away.");
             return BadInput;
         }

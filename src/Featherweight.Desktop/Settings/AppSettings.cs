@@ -1,6 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Featherweight.Automation;
 using Featherweight.Desktop.Services;
+using Featherweight.Desktop.Storage;
 using Featherweight.Platform;
 using Featherweight.Services.Standins;
 
@@ -20,6 +22,9 @@ public sealed record AppSettings
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         RespectNullableAnnotations = true,
     };
+
+    /// <summary>A settings file is a few hundred bytes; anything past this is not one.</summary>
+    public const long MaxFileBytes = 1 << 20;
 
     public LinkSettings Links { get; init; } = new();
     public AdSettings Ads { get; init; } = new();
@@ -59,11 +64,13 @@ public sealed record AppSettings
             {
                 throw new SettingsException(path, $"{path}: is a folder, not a settings file");
             }
-            if (!File.Exists(path))
+            // Nothing there at all (not even a link to nothing) means the defaults.
+            if (PlainFile.KindOf(path, followLinks: false) == FileKind.Missing)
             {
                 return Defaults(folders);
             }
-            text = File.ReadAllText(path);
+            // A pipe would block the start and a device never end: only a regular file, and not a huge one.
+            text = PlainFile.ReadAllText(path, MaxFileBytes, "a settings file");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -102,7 +109,7 @@ public sealed record AppSettings
         string save = SavePath.Length == 0 ? folders.DefaultSave : folders.ExpandHome(SavePath);
         if (!Path.IsPathRooted(save))
         {
-            throw new SettingsException(path, $"{path}: savePath \"{SavePath}\" must be an absolute path (or start with ~/)");
+            throw new SettingsException(path, $"{path}: savePath \"{MessageText.Of(SavePath)}\" must be an absolute path (or start with ~/)");
         }
         string? font = FontPath is { Length: > 0 } f ? folders.ExpandHome(f) : null;
         return this with { SavePath = save, FontPath = font };
@@ -112,7 +119,7 @@ public sealed record AppSettings
     {
         if (!UrlOpener.IsWebAddress(value))
         {
-            throw new SettingsException(path, $"{path}: {key} \"{value}\" is not an http or https address");
+            throw new SettingsException(path, $"{path}: {key} \"{MessageText.Of(value)}\" is not an http or https address");
         }
     }
 
@@ -120,7 +127,7 @@ public sealed record AppSettings
     {
         if (!AdReadiness.TryParse(value, out _))
         {
-            throw new SettingsException(path, $"{path}: {key} \"{value}\" must be {AdReadiness.Accepted}");
+            throw new SettingsException(path, $"{path}: {key} \"{MessageText.Of(value)}\" must be {AdReadiness.Accepted}");
         }
     }
 
@@ -134,7 +141,7 @@ public sealed record AppSettings
         string message = e.Message;
         if (message.Contains("could not be mapped", StringComparison.Ordinal))
         {
-            return $"unknown setting '{UnmappedName(message) ?? key}'";
+            return $"unknown setting {MessageText.Quote(UnmappedName(message) ?? key)}";
         }
         if (message.Contains("could not be converted", StringComparison.Ordinal) || message.Contains("null", StringComparison.Ordinal) && key.Length > 0)
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Featherweight.Automation;
 using Featherweight.Platform;
 using Featherweight.State;
 
@@ -17,6 +18,9 @@ public static class SaveTransfer
     public const int Version = 1;
 
     private const int ProblemsShown = 40;
+
+    /// <summary>The largest export an import reads: a played save is a few kilobytes.</summary>
+    public const long MaxImportBytes = 16 << 20;
 
     private static readonly JsonDocumentOptions Strict = new()
     {
@@ -118,18 +122,79 @@ public static class SaveTransfer
         string path = Path.GetFullPath(target);
         try
         {
-            // Written beside its final name and renamed, so an earlier export is never left half overwritten.
-            string temp = path + ".part";
-            File.WriteAllText(temp, json, new UTF8Encoding(false));
-            File.Move(temp, path, overwrite: true);
+            WriteExport(path, new UTF8Encoding(false).GetBytes(json));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"featherweight: cannot write the export '{path}': {e.Message}");
+            errors.WriteLine($"featherweight: cannot write the export {MessageText.Quote(path)}: {e.Message}");
             return Program.BadInput;
         }
         output.WriteLine($"Exported {Keys(count)} from {files.Database} to {path}.");
         return Program.Ok;
+    }
+
+    /// <summary>
+    /// Writes the export where the player asked. A pipe or a device (/dev/stdout) is written into, as a shell
+    /// would; a regular file, or none, gets a new file beside it that is renamed over it, so an earlier export
+    /// is never left half overwritten; a link to a regular file replaces the file it points at and stays a
+    /// link. Anything else (a folder, a disk, a socket, a link to nothing) is refused, never replaced.
+    /// </summary>
+    private static void WriteExport(string path, byte[] bytes)
+    {
+        var kind = PlainFile.KindOf(path, followLinks: false);
+        if (kind == FileKind.Link)
+        {
+            // The kernel follows the link (/dev/stdout's too, into whatever standard output is).
+            kind = PlainFile.KindOf(path, followLinks: true);
+            if (kind == FileKind.Missing)
+            {
+                throw new IOException($"it is a link to {MessageText.Quote(new FileInfo(path).LinkTarget ?? "")}, which does not exist");
+            }
+            if (kind == FileKind.Regular)
+            {
+                path = File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+            }
+        }
+        switch (kind)
+        {
+            case FileKind.Fifo or FileKind.CharacterDevice:
+                using (var into = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite, 1, FileOptions.None))
+                {
+                    into.Write(bytes);
+                }
+                return;
+            case FileKind.Regular or FileKind.Missing:
+                break;
+            default:
+                throw new IOException($"it is {PlainFile.Describe(kind)}, and only a file, a pipe or a device is written to");
+        }
+
+        // A name of its own each time, made only where nothing is (not even a link), so a stale or planted
+        // temporary file can neither be written through nor be taken for ours.
+        string temp = $"{path}.{Guid.NewGuid():N}.part";
+        try
+        {
+            using (var stream = PlainFile.CreateNew(temp))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            // What is there now is checked again: a folder or a pipe put there meanwhile is not replaced.
+            var now = PlainFile.KindOf(path, followLinks: false);
+            if (now is not (FileKind.Regular or FileKind.Missing))
+            {
+                throw new IOException($"it became {PlainFile.Describe(now)} while the export was written, so it was left as it is");
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            if (PlainFile.KindOf(temp, followLinks: false) == FileKind.Regular)
+            {
+                File.Delete(temp);
+            }
+            throw;
+        }
     }
 
     /// <summary>Replaces the save at <paramref name="savePath"/> with an exported one ("-" reads standard input).</summary>
@@ -140,20 +205,25 @@ public static class SaveTransfer
         IReadOnlyList<KeyValuePair<string, PrefValue>> values;
         try
         {
-            string text = source == "-" ? input.ReadToEnd() : File.ReadAllText(name);
+            // Only a regular file, and never more than an export can be: a pipe or /dev/zero would never end.
+            string text = source == "-"
+                ? PlainFile.ReadToEnd(input, MaxImportBytes, "a save to import")
+                : PlainFile.ReadAllText(name, MaxImportBytes, "a save to import");
             values = Parse(text, name);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"featherweight: cannot read the save to import '{name}': {e.Message}");
+            string hint = source != "-" && PlainFile.KindOf(name) == FileKind.Fifo ? " (to pipe a save in, use --import-save -)" : "";
+            errors.WriteLine($"featherweight: cannot read the save to import {MessageText.Quote(name)}: {e.Message}{hint}");
             return Program.BadInput;
         }
         catch (SaveTransferException e)
         {
-            errors.WriteLine($"featherweight: {name} was not imported, and nothing was written:");
+            errors.WriteLine($"featherweight: {MessageText.Of(name, 4096)} was not imported, and nothing was written:");
             foreach (var problem in e.Problems)
             {
-                errors.WriteLine($"  {problem}");
+                // Keys are already cut; what else an outside file put in a message is escaped here.
+                errors.WriteLine($"  {MessageText.Of(problem, 1000)}");
             }
             return Program.BadInput;
         }
@@ -261,8 +331,15 @@ public static class SaveTransfer
 
         JsonElement? keys = null;
         bool format = false, version = false;
+        var fields = new HashSet<string>(StringComparer.Ordinal);
         foreach (var field in root.EnumerateObject())
         {
+            // A second "keys" (or "format", "version") would leave it to chance which one is the save.
+            if (!fields.Add(field.Name))
+            {
+                problems.Add($"\"{Shown(field.Name)}\" appears more than once: which one holds the save cannot be told");
+                continue;
+            }
             switch (field.Name)
             {
                 case "format":
@@ -287,7 +364,7 @@ public static class SaveTransfer
                     keys = field.Value;
                     break;
                 default:
-                    problems.Add($"unknown field \"{field.Name}\" (only \"format\", \"version\" and \"keys\" belong here)");
+                    problems.Add($"unknown field \"{Shown(field.Name)}\" (only \"format\", \"version\" and \"keys\" belong here)");
                     break;
             }
         }
@@ -310,7 +387,7 @@ public static class SaveTransfer
         {
             if (!seen.Add(entry.Name))
             {
-                problems.Add($"\"{entry.Name}\" appears more than once");
+                problems.Add($"\"{Shown(entry.Name)}\" appears more than once");
                 continue;
             }
             if (ReadValue(entry, problems) is not { } value)
@@ -320,17 +397,26 @@ public static class SaveTransfer
             string problem = SaveFormat.Check(entry.Name, value);
             if (problem.Length > 0)
             {
-                problems.Add(problem);
+                problems.Add(problem.Replace($"\"{entry.Name}\"", $"\"{Shown(entry.Name)}\"", StringComparison.Ordinal));
                 continue;
             }
             values.Add(new(entry.Name, value));
+        }
+        // Without the started-game key the next launch would take the save for a new player's and start over it.
+        if (seen.Count == 0)
+        {
+            problems.Add("\"keys\" is empty: there is no game in it to import");
+        }
+        else if (!seen.Contains(SaveKeys.Marker))
+        {
+            problems.Add($"\"{SaveKeys.Marker}\" is missing: it marks a game that has started, and without it the next launch would start a new game over the imported one");
         }
         return values;
     }
 
     private static PrefValue? ReadValue(JsonProperty entry, List<string> problems)
     {
-        string key = entry.Name;
+        string key = Shown(entry.Name);
         if (entry.Value.ValueKind != JsonValueKind.Object)
         {
             problems.Add($"\"{key}\" must be an object with \"type\" and \"value\", not {Kind(entry.Value)}");
@@ -349,7 +435,7 @@ public static class SaveTransfer
                     value = field.Value;
                     break;
                 default:
-                    problems.Add($"\"{key}\": unexpected field \"{field.Name}\" (a key holds \"type\" and \"value\")");
+                    problems.Add($"\"{key}\": unexpected field \"{Shown(field.Name)}\" (a key holds \"type\" and \"value\")");
                     return null;
             }
         }
@@ -391,6 +477,9 @@ public static class SaveTransfer
     };
 
     private static string Quote(string s) => JsonSerializer.Serialize(s);
+
+    // A key or field name as a message shows it: cut and escaped, since the file comes from outside.
+    private static string Shown(string name) => MessageText.Of(name, 80);
 
     private static string Keys(int n) => n == 1 ? "1 key" : n.ToString(CultureInfo.InvariantCulture) + " keys";
 

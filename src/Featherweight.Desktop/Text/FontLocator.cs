@@ -1,5 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Featherweight.Automation;
+using Featherweight.Desktop.Storage;
 
 namespace Featherweight.Desktop.Text;
 
@@ -22,6 +24,9 @@ public sealed class FontLocator
     private static readonly int[] HangulProbe = ['가', '한', '글', '힣'];
     private static readonly int[] KanaProbe = ['あ', 'ん', 'ア', 'ン', 'ー'];
     private const int MaxListedFiles = 24;
+
+    /// <summary>The largest font file read: the biggest CJK collections are some tens of megabytes.</summary>
+    public const long MaxFontBytes = 128 << 20;
 
     private readonly Func<string, IReadOnlyList<string>, string?> run;
 
@@ -96,12 +101,18 @@ public sealed class FontLocator
         return what == null ? null : $"No {what} font found: {InstallHint}";
     }
 
+    /// <summary>
+    /// A font file's bytes. Only a regular file is read, and only so much: a pipe named in the settings
+    /// would block the start and /dev/zero would fill the memory.
+    /// </summary>
+    public static byte[] ReadFont(string path) => PlainFile.ReadAllBytes(path, MaxFontBytes, "a font");
+
     /// <summary>Reads a face and which scripts it carries; null when the file cannot be used.</summary>
     public static FontFace? Inspect(string path, int index, TextWriter? errors = null)
     {
         try
         {
-            return Inspect(path, File.ReadAllBytes(path), index, errors);
+            return Inspect(path, ReadFont(path), index, errors);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -130,12 +141,12 @@ public sealed class FontLocator
         int faces;
         try
         {
-            file = File.ReadAllBytes(path);
+            file = ReadFont(path);
             faces = TrueTypeCollection.FaceCount(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            errors?.WriteLine($"Font {path} from settings cannot be used: {e.Message}; looking for a system font instead");
+            errors?.WriteLine($"Font {MessageText.Quote(path)} from settings cannot be used: {e.Message}; looking for a system font instead");
             return null;
         }
 
@@ -154,7 +165,7 @@ public sealed class FontLocator
 
         if (first == null)
         {
-            errors?.WriteLine($"Font {path} from settings cannot be used; looking for a system font instead");
+            errors?.WriteLine($"Font {MessageText.Quote(path)} from settings cannot be used; looking for a system font instead");
         }
 
         return first;

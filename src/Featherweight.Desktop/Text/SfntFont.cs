@@ -24,7 +24,7 @@ internal sealed class SfntFont
     /// <summary>True for CFF outlines, false for TrueType outlines.</summary>
     public bool IsCff => directory.TryFind("CFF ", out _) || directory.TryFind("CFF2", out _);
 
-    public static SfntFont Load(string path, int faceIndex) => Parse(path, File.ReadAllBytes(path), faceIndex);
+    public static SfntFont Load(string path, int faceIndex) => Parse(path, FontLocator.ReadFont(path), faceIndex);
 
     public static SfntFont Parse(string path, byte[] file, int faceIndex)
     {

@@ -125,6 +125,31 @@ public sealed class SaveTransferTests : IDisposable
             "[1, 2, 3]",
             new[] { "the file must hold one JSON object with \"format\", \"version\" and \"keys\", not an array" }
         },
+        {
+            "no started-game key",
+            Keys("\"PlayerWeight\": { \"type\": \"int\", \"value\": 70 }, \"PlayerGold\": { \"type\": \"text\", \"value\": \"5000\" }"),
+            new[] { "\"Test_1118_4\" is missing: it marks a game that has started, and without it the next launch would start a new game over the imported one" }
+        },
+        {
+            "no keys at all",
+            "{ \"format\": \"featherweight-save\", \"version\": 1, \"keys\": {} }",
+            new[] { "\"keys\" is empty: there is no game in it to import" }
+        },
+        {
+            "a second set of keys",
+            "{ \"format\": \"featherweight-save\", \"version\": 1, \"keys\": { \"Test_1118_4\": { \"type\": \"int\", \"value\": 1 } }, \"keys\": {} }",
+            new[] { "\"keys\" appears more than once: which one holds the save cannot be told" }
+        },
+        {
+            "a key of a million characters",
+            Keys($"\"Test_1118_4\": {{ \"type\": \"int\", \"value\": 1 }}, \"{new string('k', 1_000_000)}\": {{ \"type\": \"int\", \"value\": 1 }}"),
+            new[] { $"\"{new string('k', 80)}… (1000000 characters)\" is not a key of the save" }
+        },
+        {
+            "a terminal's escapes in a key and a value",
+            Keys("\"Test_1118_4\": { \"type\": \"int\", \"value\": 1 }, \"\\u001b[2J\": { \"type\": \"int\", \"value\": 1 }, \"PlayerGold\": { \"type\": \"text\", \"value\": \"\\u001b[31m\\u0007\" }"),
+            new[] { "\"\\x1B[2J\" is not a key of the save", "not the text \"\\x1B[31m\\x07\"" }
+        },
     };
 
     [Theory]
@@ -145,6 +170,9 @@ public sealed class SaveTransferTests : IDisposable
         }
         Assert.Empty(import.Lines);
         Assert.Equal(files, folder.SaveFiles());
+        // What the file put in the messages is cut and escaped: no raw control character, no megabyte echoed.
+        Assert.DoesNotContain(import.Errors, c => c is '\u001b' or '\u0007');
+        Assert.True(import.Errors.Length < 8000, $"{fault}: {import.Errors.Length} characters of errors");
     }
 
     [Fact]
@@ -172,12 +200,13 @@ public sealed class SaveTransferTests : IDisposable
     public void TheParsedImportKeepsItsKeysAndValuesExactly()
     {
         var values = SaveTransfer.Parse(
-            Keys("\"PlayerGold\": { \"type\": \"text\", \"value\": \"18446744073709551615\" }, \"PlayerCharm\": { \"type\": \"int\", \"value\": -2147483648 }, \"SaveTime\": { \"type\": \"text\", \"value\": \"-5\" }"),
+            Keys("\"Test_1118_4\": { \"type\": \"int\", \"value\": 1 }, \"PlayerGold\": { \"type\": \"text\", \"value\": \"18446744073709551615\" }, \"PlayerCharm\": { \"type\": \"int\", \"value\": -2147483648 }, \"SaveTime\": { \"type\": \"text\", \"value\": \"-5\" }"),
             "test.json");
 
         Assert.Equal(
             new[]
             {
+                new KeyValuePair<string, PrefValue>("Test_1118_4", PrefValue.OfInt(1)),
                 new KeyValuePair<string, PrefValue>("PlayerGold", PrefValue.OfText("18446744073709551615")),
                 new KeyValuePair<string, PrefValue>("PlayerCharm", PrefValue.OfInt(int.MinValue)),
                 new KeyValuePair<string, PrefValue>("SaveTime", PrefValue.OfText("-5")),

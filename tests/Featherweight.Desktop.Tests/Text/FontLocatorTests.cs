@@ -104,20 +104,33 @@ public class FontLocatorTests
     }
 
     [FontTheory]
-    [InlineData("missing")]
-    [InlineData("garbage")]
-    [InlineData("directory")]
-    public void An_unusable_override_is_reported_with_its_path_and_the_system_font_is_used(string kind)
+    [InlineData("missing", "no such file")]
+    [InlineData("garbage", "")]
+    [InlineData("directory", "it is a folder, not a regular file")]
+    [InlineData("named pipe", "it is a named pipe (FIFO), not a regular file")]
+    [InlineData("link to /dev/zero", "it is a device, not a regular file")]
+    [InlineData("200 MB", "it is larger than 128 MB, more than a font can be")]
+    public void An_unusable_override_is_reported_with_its_path_and_the_system_font_is_used(string kind, string why)
     {
         using var dir = new TempDir();
         string path = Path.Combine(dir.Path, "my font.ttf");
-        if (kind == "garbage")
+        switch (kind)
         {
-            File.WriteAllText(path, "this is not a font at all, just some words");
-        }
-        else if (kind == "directory")
-        {
-            Directory.CreateDirectory(path);
+            case "garbage":
+                File.WriteAllText(path, "this is not a font at all, just some words");
+                break;
+            case "directory":
+                Directory.CreateDirectory(path);
+                break;
+            case "named pipe":
+                Faults.SpecialFiles.Fifo(path);
+                break;
+            case "link to /dev/zero":
+                Faults.SpecialFiles.Link(path, "/dev/zero");
+                break;
+            case "200 MB":
+                Faults.SpecialFiles.Sparse(path, 200 << 20);
+                break;
         }
 
         var fc = new FakeFontconfig { Match = _ => $"{FontFiles.NotoCjk}\n{FontFiles.NotoKorean}\n" };
@@ -127,6 +140,7 @@ public class FontLocatorTests
 
         Assert.Equal(FontFiles.NotoKorean, face?.Index);
         Assert.Contains(path, errors.ToString());
+        Assert.Contains(why, errors.ToString());
     }
 
     private sealed class TempDir : IDisposable
