@@ -99,16 +99,19 @@ public sealed class SpecialFileTests : IDisposable
     }
 
     [Fact]
-    public void AnExportToStandardOutputByItsDeviceNameIsWrittenThere()
+    public void AnExportToStandardOutputThroughALinkLikeDevStdoutIsWrittenThere()
     {
         MakeSave();
+        // The same magic link as /dev/stdout, but the test's own: a fault replaces this one, not the machine's.
+        string stdout = SpecialFiles.Link(folder.File("stdout"), "/proc/self/fd/1");
 
-        var export = GameProcess.Run(folder, null, "--export-save", "/dev/stdout", "--save", folder.SavePath);
+        var export = GameProcess.Run(folder, null, "--export-save", stdout, "--save", folder.SavePath);
 
         Assert.True(export.Exit == 0, export.Errors);
         using var json = JsonDocument.Parse(string.Join("\n", export.Lines.SkipLast(1)));
         Assert.Equal("featherweight-save", json.RootElement.GetProperty("format").GetString());
-        Assert.Equal("character special file", SpecialFiles.Kind("/dev/null"));
+        Assert.Equal("symbolic link", SpecialFiles.Kind(stdout));
+        Assert.Single(Directory.GetFileSystemEntries(folder.Root, "stdout*"));
     }
 
     [DeviceFact]

@@ -10,7 +10,7 @@ public sealed class TwoInstancesTests : IDisposable
     [Fact]
     public void WhileOneGameRunsASecondGameAnExportAndAnImportOnItsSaveAreRefused()
     {
-        var import = folder.Write("import.json", "{ \"format\": \"featherweight-save\", \"version\": 1, \"keys\": { \"PlayerWeight\": { \"type\": \"int\", \"value\": 60 } } }");
+        var import = folder.Write("import.json", "{ \"format\": \"featherweight-save\", \"version\": 1, \"keys\": { \"Test_1118_4\": { \"type\": \"int\", \"value\": 1 }, \"PlayerWeight\": { \"type\": \"int\", \"value\": 60 } } }");
         var export = folder.File("export.json");
         using var first = GameProcess.Start(folder, "--headless", "--script", "-", "--save", folder.SavePath, "--now", Plays.Now);
         first.Send(Plays.Start + Plays.Taps(5) + "dump store PlayerWeight\n");
