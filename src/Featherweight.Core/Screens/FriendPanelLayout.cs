@@ -11,14 +11,15 @@ internal static class FriendPanelLayout
 {
     public static readonly Rgba RowNotWon = Rgba.Hex(0xEFE7EB);
 
-    // Stage rectangles of the five figures, the ones further back higher and smaller.
+    // Stage rectangles of the five figures, spread along the floor to both sides of her: two on the
+    // left in front of the plant, two on the right, the trainer a step back between them by the mirror.
     private static readonly Rect[] FigureSpots =
     {
-        new(170, 270, 160, 490),
-        new(750, 270, 160, 490),
-        new(10, 250, 160, 490),
-        new(910, 250, 160, 490),
-        new(95, 200, 140, 440),
+        new(190, 272, 160, 490),
+        new(730, 272, 160, 490),
+        new(18, 262, 160, 490),
+        new(904, 262, 160, 490),
+        new(822, 212, 140, 440),
     };
 
     // Drawing order of the figures: the back row first.
@@ -115,16 +116,18 @@ internal static class FriendPanelLayout
         row.Fill = RowNotWon;
         row.CornerRadius = 24;
         f.friendsPanel[i] = row;
-        // The row's colour shows as a frame around a light face, so its texts stay readable once he is won.
-        row.Add(new Element($"FriendPanelLayout.rowFace[{i}]", new Rect(8, 8, row.Rect.W - 16, RowHeight - 16)) { Fill = Rgba.Hex(0xFFFBFC), CornerRadius = 18 });
+        // A light face over the whole row: the art frames it in gold once he is won (the rules' row colour
+        // tells it when), so the texts stay readable and the frame stays in the game's palette.
+        row.Add(new Element($"FriendPanelLayout.rowFace[{i}]", new Rect(0, 0, row.Rect.W, RowHeight)) { ArtKey = "friend.rowFace" });
 
         var circle = row.Add(new Element($"FriendPanelLayout.portraitBack[{i}]", new Rect(16, 14, 160, 160)) { Fill = Rgba.White, CornerRadius = 80 });
         UiKit.Icon(circle, $"FriendPanelLayout.portrait[{i}]", new Rect(8, 8, 144, 144), $"friend.portrait.{i}");
         UiKit.Place(row, s.Data.friendLvTxt[i], new Rect(16, 176, 160, 40), 30).Bold = true;
 
-        UiKit.Place(row, t[13 + i], new Rect(192, 12, 470, 66), 30, TextAlign.Left).Bold = true;
-        f.friendRewardTxt[i] = UiKit.Text(row, $"FriendManager.friendRewardTxt[{i}]", new Rect(192, 80, 470, 80), "", 30, TextAlign.Left);
-        f.friendAddRewardTxt[i] = UiKit.Text(row, $"FriendManager.friendAddRewardTxt[{i}]", new Rect(192, 160, 470, 44), "", 28, TextAlign.Left, Palette.Charm);
+        // His name is the row's heading: bold in the charm colour, over lines set no larger than it.
+        UiKit.Place(row, t[13 + i], new Rect(192, 12, 470, 66), 30, TextAlign.Left, Palette.Charm).Bold = true;
+        f.friendRewardTxt[i] = UiKit.Text(row, $"FriendManager.friendRewardTxt[{i}]", new Rect(192, 80, 470, 80), "", 24, TextAlign.Left);
+        f.friendAddRewardTxt[i] = UiKit.Text(row, $"FriendManager.friendAddRewardTxt[{i}]", new Rect(192, 160, 470, 44), "", 22, TextAlign.Left, Palette.Charm);
 
         // No language sizes this caption, so the row does.
         var show = UiKit.Secondary(row, $"FriendManager.friendShowBtns[{i}]", new Rect(192, 206, 264, 50), () => f.ButtonShowFriend(num), t[23 + i]);

@@ -43,7 +43,14 @@ internal static class StoryPanelLayout
         {
             int k = line - first;
             float x = k % 2 == 0 ? 16 : scene.Rect.W - BubbleWidth - 16;
-            var bubble = scene.Add(new Element($"StoryPanelLayout.bubble[{line}]", new Rect(x, 16 + k * (BubbleHeight + 10), BubbleWidth, BubbleHeight)));
+            float y = 16 + k * (BubbleHeight + 10);
+            // A tail from the bubble's inner side towards him, under the bubble so it joins it seamlessly.
+            bool left = k % 2 == 0;
+            scene.Add(new Element($"StoryPanelLayout.bubbleTail[{line}]", new Rect(left ? x + BubbleWidth - 24 : x - 40 + 24, y + BubbleHeight - 56, 40, 60))
+            {
+                ArtKey = left ? "bubble.tail.right" : "bubble.tail.left",
+            });
+            var bubble = scene.Add(new Element($"StoryPanelLayout.bubble[{line}]", new Rect(x, y, BubbleWidth, BubbleHeight)));
             bubble.Fill = Rgba.White;
             bubble.CornerRadius = 36;
             bubble.Shadow = true;

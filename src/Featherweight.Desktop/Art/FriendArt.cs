@@ -42,6 +42,26 @@ public static class FriendArt
                 Portrait(ctx, friend);
             });
         }
+        r.Add("friend.rowFace", RowFace);
+    }
+
+    private static readonly Rgba RowFaceColour = Rgba.Hex(0xFFFBFC);
+    private static readonly Rgba NotWonRim = Rgba.Hex(0xEFE7EB);
+
+    // A friend's row: light, framed in gold with a soft glow once he is won (the rules colour the row then).
+    private static void RowFace(ArtContext c, Element e, Rect d)
+    {
+        bool won = e.Parent is { } row && row.Fill == Featherweight.Earning.FriendManager.WonRow;
+        if (won)
+        {
+            c.RoundedRect(d.X - 2, d.Y - 2, d.W + 4, d.H + 4, 28, Rgba.Hex(0xFFC83D, 90));
+            c.RoundedRect(d.X, d.Y, d.W, d.H, 24, Rgba.Hex(0xE09A12));
+            c.RoundedRect(d.X + 3, d.Y + 3, d.W - 6, d.H - 6, 22, Rgba.Hex(0xFFC83D));
+            c.RoundedRect(d.X + 7, d.Y + 7, d.W - 14, d.H - 14, 18, RowFaceColour);
+            return;
+        }
+        c.RoundedRect(d.X, d.Y, d.W, d.H, 24, NotWonRim);
+        c.RoundedRect(d.X + 6, d.Y + 6, d.W - 12, d.H - 12, 19, RowFaceColour);
     }
 
     private static void Figure(ArtContext c, int friend)

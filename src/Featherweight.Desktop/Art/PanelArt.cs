@@ -18,6 +18,8 @@ public static class PanelArt
     public static void Register(ArtRegistry r)
     {
         r.Add("bubble", (ctx, _, dest) => Bubble(ctx, dest));
+        r.Add("bubble.tail.left", (ctx, _, dest) => Tail(ctx, dest, -1));
+        r.Add("bubble.tail.right", (ctx, _, dest) => Tail(ctx, dest, 1));
         r.Add("advert.card", (ctx, _, dest) =>
         {
             ctx.Frame(dest, 940, 1320);
@@ -46,6 +48,26 @@ public static class PanelArt
         c.RoundedRect(d.X + 2 * rim, d.Y + 2 * rim, d.W - 4 * rim, bodyH - 4 * rim, radius - rim, White);
         c.Triangle(tailL, bottom - radius * 0.5f, tailR, bottom - radius * 0.5f, tipX + rim * 0.4f, tipY - rim * 1.3f, White);
         c.Heart(d.X + d.W - 2 * rim - radius * 0.45f, d.Y + 2 * rim + radius * 0.42f, MathF.Min(22, bodyH * 0.12f), Rgba.Hex(0xFFD6E3));
+    }
+
+    /// <summary>
+    /// A story bubble's tail, pointing from the bubble's side (the box's inner edge) towards the speaker:
+    /// side 1 points right, -1 left. White like the bubble, with a soft shade under it.
+    /// </summary>
+    private static void Tail(ArtContext c, Rect d, float side)
+    {
+        float baseX = side > 0 ? d.X : d.X + d.W;
+        float tipX = side > 0 ? d.X + d.W - 2 : d.X + 2;
+        float top = d.Y + d.H * 0.08f, bottom = d.Y + d.H * 0.62f, tipY = d.Y + d.H - 2;
+        c.Triangle(baseX, top + 4, baseX, bottom + 4, tipX, tipY + 3, WithAlpha(Palette.PanelShadow, 0.5f));
+        if (side > 0)
+        {
+            c.Triangle(baseX, top, baseX, bottom, tipX, tipY, White);
+        }
+        else
+        {
+            c.Triangle(baseX, top, tipX, tipY, baseX, bottom, White);
+        }
     }
 
     private static Rgba WithAlpha(Rgba c, float alpha) => ArtContext.WithAlpha(c, alpha);
