@@ -1,4 +1,3 @@
-using Featherweight.Earning;
 using Featherweight.Platform;
 using Featherweight.Presentation;
 using Featherweight.State;
@@ -17,12 +16,10 @@ public sealed partial class ExerManager
     public Label kcalSliderTxt = null!;
     public Slider exerTimeSlider = null!;
 
-    public int currentExerKcal;
     public ulong maxKcal;
     public int exerNum;
     public Animator? exerAnim;
     public Element? exerCharacter;
-    public bool exerStart;
     public bool buttonLock;
     public bool changeBody;
     public bool lastBody;
@@ -34,12 +31,37 @@ public sealed partial class ExerManager
     public Slider skillTimeSlider_0 = null!;
     public Slider skillTimeSlider_1 = null!;
     public Slider skillTimeSlider_2 = null!;
-    public bool exerSkill_0;
-    public bool exerSkill_1;
-    public bool exerSkill_2;
-    public float tempTime;
     public float playExerSpeed = 2f;
 
+    /// <summary>The rules' own state; the sliders above and the gauge only show it, written whenever it changes.</summary>
+    public WorkoutRules Workout { get; } = new();
+
+    public bool exerStart
+    {
+        get => Workout.Running;
+        set => Workout.Running = value;
+    }
+
+    public int currentExerKcal
+    {
+        get => Workout.KcalPerTouch;
+        set => Workout.KcalPerTouch = value;
+    }
+
+    public float tempTime
+    {
+        get => Workout.AutoTouchTime;
+        set => Workout.AutoTouchTime = value;
+    }
+
+    /// <summary>Touches by itself ten times a second.</summary>
+    public bool exerSkill_0 => Workout.Skills[WorkoutRules.AutoWorkout].Running;
+
+    /// <summary>Doubles the kilocalories of a touch.</summary>
+    public bool exerSkill_1 => Workout.Skills[WorkoutRules.DoubleKcal].Running;
+
+    /// <summary>Makes a workout twice as long.</summary>
+    public bool exerSkill_2 => Workout.Skills[WorkoutRules.LongWorkout].Running;
     public void ChangeExerScene(int eNum)
     {
         mainSprites.SetActive(false);
@@ -87,16 +109,12 @@ public sealed partial class ExerManager
 
     public void AddExerKcal()
     {
-        int k = currentExerKcal;
-        if (exerSkill_1)
-        {
-            k *= 2;
-        }
-        kcalSlider.Value = (float)(kcalSlider.Value - (float)k);
+        int k = Workout.Burn();
+        ShowGauge();
         ctx.Scheduler.Start(PlayExerAnim(k));
         WriteGaugeText();
         PlayExer();
-        if (kcalSlider.Value > 0)
+        if (!Workout.GaugeEmpty)
         {
             return;
         }
@@ -159,89 +177,60 @@ public sealed partial class ExerManager
         {
             ShowEnding();
         }
-        kcalSlider.MaxValue = maxKcal;
-        kcalSlider.Value = checkUp ? maxKcal : (float)dataMgr.GetKcal();
+        Workout.SetGauge(maxKcal, checkUp ? maxKcal : (float)dataMgr.GetKcal());
+        ShowGauge();
         WriteGaugeText();
     }
 
-    public void Update(float dt)
-    {
-        if (exerStart && exerTimeSlider.Value > 0)
-        {
-            exerTimeSlider.Value -= dt;
-            if (exerTimeSlider.Value <= 0)
-            {
-                ctx.Scheduler.Start(EndExer());
-                exerTimeSlider.Value = exerSkill_2 ? ExerTable.LongWorkoutSeconds : ExerTable.WorkoutSeconds;
-            }
-        }
-
-        if (exerSkill_0 && skillTimeSlider_0.Value > 0)
-        {
-            skillTimeSlider_0.Value -= dt;
-            tempTime += dt;
-            if (tempTime > ShopTable.AutoTapInterval)
-            {
-                TouchExer();
-                tempTime = 0;
-            }
-            if (skillTimeSlider_0.Value <= 0)
-            {
-                exerSkill_0 = false;
-                exerSkillImg_0.SetActive(false);
-                shopMgr.CheckButtonLock(ShopTable.AutoWorkout, false);
-            }
-        }
-
-        if (exerSkill_1 && skillTimeSlider_1.Value > 0)
-        {
-            skillTimeSlider_1.Value -= dt;
-            if (skillTimeSlider_1.Value <= 0)
-            {
-                exerSkill_1 = false;
-                exerSkillImg_1.SetActive(false);
-                shopMgr.CheckButtonLock(ShopTable.DoubleKcal, false);
-            }
-        }
-
-        if (exerSkill_2 && skillTimeSlider_2.Value > 0)
-        {
-            skillTimeSlider_2.Value -= dt;
-            if (skillTimeSlider_2.Value <= 0)
-            {
-                exerSkill_2 = false;
-                exerSkillImg_2.SetActive(false);
-                SetWorkoutLength(ExerTable.WorkoutSeconds);
-                shopMgr.CheckButtonLock(ShopTable.LongWorkout, false);
-            }
-        }
-    }
+    public void Update(float dt) => Workout.Step(dt, this);
 
     public void AddExerSkill(int num)
     {
-        switch (num)
+        if (num is < 0 or > 2)
         {
-            case 0:
-                exerSkillImg_0.SetActive(true);
-                StartSkillTimer(skillTimeSlider_0, ShopTable.SkillSeconds(ShopTable.AutoWorkout));
-                exerSkill_0 = true;
-                break;
-            case 1:
-                exerSkillImg_1.SetActive(true);
-                StartSkillTimer(skillTimeSlider_1, ShopTable.SkillSeconds(ShopTable.DoubleKcal));
-                exerSkill_1 = true;
-                break;
-            case 2:
-                exerSkillImg_2.SetActive(true);
-                StartSkillTimer(skillTimeSlider_2, ShopTable.SkillSeconds(ShopTable.LongWorkout));
-                SetWorkoutLength(ExerTable.LongWorkoutSeconds);
-                exerSkill_2 = true;
-                break;
-            default:
-                return;
+            return;
         }
-        shopMgr.CheckButtonLock(ShopTable.AutoWorkout + num, true);
+        SkillMark(num).SetActive(true);
+        Workout.StartSkill(num);
+        Workout.Skills[num].Timer.ShowOn(SkillSlider(num));
+        if (num == WorkoutRules.LongWorkout)
+        {
+            ShowTimer();
+        }
+        shopMgr.CheckButtonLock(Workout.Skills[num].ShopSkill, true);
     }
+
+    void IWorkoutEvents.WorkoutEnded() => ctx.Scheduler.Start(EndExer());
+
+    void IWorkoutEvents.TimerChanged() => ShowTimer();
+
+    void IWorkoutEvents.AutoTouch() => TouchExer();
+
+    void IWorkoutEvents.SkillChanged(int skill) => Workout.Skills[skill].Timer.ShowOn(SkillSlider(skill));
+
+    void IWorkoutEvents.SkillEnded(int skill)
+    {
+        SkillMark(skill).SetActive(false);
+        if (skill == WorkoutRules.LongWorkout)
+        {
+            ShowTimer();
+        }
+        shopMgr.CheckButtonLock(Workout.Skills[skill].ShopSkill, false);
+    }
+
+    private Element SkillMark(int num) => num switch
+    {
+        0 => exerSkillImg_0,
+        1 => exerSkillImg_1,
+        _ => exerSkillImg_2,
+    };
+
+    private Slider SkillSlider(int num) => num switch
+    {
+        0 => skillTimeSlider_0,
+        1 => skillTimeSlider_1,
+        _ => skillTimeSlider_2,
+    };
 
     private IEnumerator<float> EndExer()
     {
@@ -321,7 +310,7 @@ public sealed partial class ExerManager
 
     private void WriteGaugeText()
     {
-        string left = dataMgr.ChangeNumber((ulong)kcalSlider.Value);
+        string left = dataMgr.ChangeNumber((ulong)Workout.Gauge.Value);
         kcalSliderTxt.Text = left + "/" + dataMgr.ChangeNumber(maxKcal);
     }
 
@@ -335,17 +324,9 @@ public sealed partial class ExerManager
         exerBackGround.Rect = r with { X = (exerSprites.Rect.W - r.W) / 2 + x * SceneUnit };
     }
 
-    private void SetWorkoutLength(float seconds)
-    {
-        exerTimeSlider.MaxValue = seconds;
-        exerTimeSlider.Value = seconds;
-    }
+    private void ShowTimer() => Workout.Timer.ShowOn(exerTimeSlider);
 
-    private static void StartSkillTimer(Slider timer, float seconds)
-    {
-        timer.MaxValue = seconds;
-        timer.Value = seconds;
-    }
+    private void ShowGauge() => Workout.Gauge.ShowOn(kcalSlider);
 
     private static void SetAll(Button[] buttons, bool interactable)
     {

@@ -7,7 +7,7 @@ using Featherweight.State;
 namespace Featherweight.Exercise;
 
 /// <summary>Workouts, the exercise catalogue and the body changes.</summary>
-public sealed partial class ExerManager : IStart, IUpdate, IQuitHandler
+public sealed partial class ExerManager : IStart, IUpdate, IQuitHandler, IWorkoutEvents
 {
     private readonly GameContext ctx;
 
@@ -55,7 +55,7 @@ public sealed partial class ExerManager : IStart, IUpdate, IQuitHandler
 
     private FashionManager? FashionMgr => ctx.Scene.FindObject<FashionManager>("FashionManager");
 
-    private void SaveGauge() => dataMgr.SetKcal(GaugeAsKcal(kcalSlider.Value));
+    private void SaveGauge() => dataMgr.SetKcal(GaugeAsKcal(Workout.Gauge.Value));
 
     /// <summary>The gauge as the saved signed 32-bit count: truncated, and held at its largest value above it.</summary>
     public static int GaugeAsKcal(float value)
