@@ -161,7 +161,10 @@ public sealed class GameWindow : IDisposable
     /// <summary>
     /// The one place the loop waits for something to happen: returns as soon as the window has received
     /// anything (a press, a key, a resize, a close request) or a quit was asked for, or after
-    /// <paramref name="timeout"/> at the latest. True when woken before the timeout.
+    /// <paramref name="timeout"/> at the latest. True when woken before the timeout. Presses, releases and
+    /// the back key are read beside Raylib and need nothing more; Raylib's own state (close requests,
+    /// focus, the wheel, the window's size) changes only in PollInputEvents, which EndDrawing calls, so
+    /// a frame that does not draw must call it itself.
     /// </summary>
     public bool WaitForInput(TimeSpan timeout) => devices.Wait(timeout);
 
