@@ -48,13 +48,15 @@ public static class EffectTable
             new(InstrumentPresets.Sparkle, 0.180, 1568.0, 0.120, 1.0f),
             new(InstrumentPresets.Chime, 0.180, 3136.0, 0.080, 0.25f),
         }),
-        // A meal: two crunchy bites, each a burst of crunch over a short chewing tone.
+        // A meal: four crunches over two chewing tones, which carry its loudness without sharp peaks.
         new("eatSound", -14.5, 0.7f, new EffectNote[]
         {
-            new(InstrumentPresets.Crunch, 0.000, 2600.0, 0.070, 1.0f),
-            new(InstrumentPresets.Munch, 0.000, 190.0, 0.070, 0.5f),
-            new(InstrumentPresets.Crunch, 0.130, 3100.0, 0.070, 0.9f),
-            new(InstrumentPresets.Munch, 0.130, 165.0, 0.070, 0.45f),
+            new(InstrumentPresets.Crunch, 0.010, 2600.0, 0.040, 0.5f),
+            new(InstrumentPresets.Munch, 0.000, 190.0, 0.080, 1.0f),
+            new(InstrumentPresets.Crunch, 0.070, 1900.0, 0.035, 0.4f),
+            new(InstrumentPresets.Crunch, 0.150, 3100.0, 0.040, 0.45f),
+            new(InstrumentPresets.Munch, 0.140, 165.0, 0.080, 0.9f),
+            new(InstrumentPresets.Crunch, 0.210, 2200.0, 0.030, 0.35f),
         }) { PitchSpread = TapPitchSpread },
         new("buttonAdsPushSound", -18, 3f, new EffectNote[]
         {

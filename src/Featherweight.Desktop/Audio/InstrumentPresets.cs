@@ -220,9 +220,9 @@ public static class InstrumentPresets
         Mode = FilterMode.BandPass,
         Q = 1.5,
         CutoffSweep = 0.6,
-        Drive = 8f,
+        Drive = 2f,
         SweepTime = 0.03,
-        Envelope = new Adsr(0.007, 0.06, 0.7, 0.03),
+        Envelope = new Adsr(0.007, 0.04, 0.4, 0.02),
     };
 
     public static readonly Instrument Munch = new ToneInstrument
@@ -231,7 +231,7 @@ public static class InstrumentPresets
         SweepRatio = 1.4,
         SweepTime = 0.03,
         CutoffStart = 800,
-        Envelope = new Adsr(0.008, 0.07, 0, 0.03),
+        Envelope = new Adsr(0.008, 0.08, 0.75, 0.04),
     };
 
     public static readonly Instrument Blip = new ToneInstrument

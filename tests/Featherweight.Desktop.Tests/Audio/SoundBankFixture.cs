@@ -2,14 +2,15 @@ using Featherweight.Desktop.Audio;
 
 namespace Featherweight.Desktop.Tests.Audio;
 
-/// <summary>One bank synthesised once for the tests that only read clips.</summary>
+/// <summary>One bank synthesised once for every test class that only reads clips: a full synthesis takes seconds.</summary>
 public sealed class SoundBankFixture
 {
-    public SoundBankFixture()
+    private static readonly Lazy<SoundBank> Shared = new(() =>
     {
-        Bank = new SoundBank();
-        Bank.SynthesiseAll();
-    }
+        var bank = new SoundBank();
+        bank.SynthesiseAll();
+        return bank;
+    });
 
-    public SoundBank Bank { get; }
+    public SoundBank Bank => Shared.Value;
 }

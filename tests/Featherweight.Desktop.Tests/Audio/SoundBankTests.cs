@@ -148,13 +148,17 @@ public sealed class SoundBankTests : IClassFixture<SoundBankFixture>
         int nearby = Math.Max(LargestStep(samples, n - 64, n), LargestStep(samples, 0, 64));
         Assert.True(seam <= 2 * nearby + 16, $"{name}: seam step {seam}, largest nearby {nearby}");
         // A click is a step far out of the loop's own range of steps; the join is one of its ordinary ones.
-        var steps = new int[n - 1];
+        var counts = new int[65536];
         for (int i = 1; i < n; i++)
         {
-            steps[i - 1] = Math.Abs(samples[i] - samples[i - 1]);
+            counts[Math.Abs(samples[i] - samples[i - 1])]++;
         }
-        Array.Sort(steps);
-        int typical = steps[(int)(0.99 * steps.Length)];
+        int typical = 0;
+        for (int below = 0; below < 0.99 * (n - 1); typical++)
+        {
+            below += counts[typical];
+        }
+        typical--;
         Assert.True(seam <= typical, $"{name}: seam step {seam}, 99% of the loop's steps are at most {typical}");
     }
 

@@ -14,7 +14,7 @@ public sealed class SoundPlaybackTests
     private const double Audible = 0.02;
     private const double Silent = 0.0005;
 
-    private static readonly SoundBank Bank = new();
+    private static readonly SoundBank Bank = new SoundBankFixture().Bank;
     private readonly PulseAudioSession session;
 
     private readonly ITestOutputHelper output;
@@ -97,8 +97,6 @@ public sealed class SoundPlaybackTests
 
     private IDesktopAudio Open()
     {
-        // Loops are synthesised on first use; these tests hear them from the moment they are asked for.
-        Bank.SynthesiseAll();
         var audio = AudioFactory.Create(Bank);
         Assert.True(audio.Audible, $"Raylib could not open the audio device on sink {session.Sink}");
         return audio;

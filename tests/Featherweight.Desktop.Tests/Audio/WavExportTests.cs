@@ -4,9 +4,15 @@ using Featherweight.Desktop.Audio;
 
 namespace Featherweight.Desktop.Tests.Audio;
 
-public sealed class WavExportTests : IDisposable
+public sealed class WavExportTests : IClassFixture<SoundBankFixture>, IDisposable
 {
+    private readonly SoundBank bank;
     private readonly string dir = Path.Combine(Path.GetTempPath(), "featherweight-sounds-" + Guid.NewGuid().ToString("N"));
+
+    public WavExportTests(SoundBankFixture fixture)
+    {
+        bank = fixture.Bank;
+    }
 
     public void Dispose()
     {
@@ -30,7 +36,6 @@ public sealed class WavExportTests : IDisposable
     public void Write_all_puts_every_clip_in_the_folder_as_a_valid_wav()
     {
         var paths = SoundExport.WriteAll(dir);
-        var bank = new SoundBank();
         string[] expected = SoundBank.AllNames.Select(n => n + ".wav").Order().ToArray();
         // Nine effects (the eight buttons and rewards, and the workout start) and six music loops.
         Assert.Equal(15, expected.Length);
