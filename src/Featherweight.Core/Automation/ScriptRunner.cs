@@ -37,7 +37,7 @@ public sealed class ScriptRunner
     {
         int lineNo = 0;
         var buffer = new StringBuilder();
-        while (ReadLine(script, buffer))
+        while (ReadLine(script, buffer, lineNo + 1))
         {
             lineNo++;
             if (buffer.Length > MaxLineLength)
@@ -215,6 +215,19 @@ public sealed class ScriptRunner
     /// The next line into <paramref name="line"/>, ended by \n, \r or \r\n as <see cref="TextReader.ReadLine"/> does; false at the end.
     /// Stops collecting one character past <see cref="MaxLineLength"/>, so an endless file cannot fill the memory.
     /// </summary>
+    private static bool ReadLine(TextReader reader, StringBuilder line, int lineNo)
+    {
+        try
+        {
+            return ReadLine(reader, line);
+        }
+        catch (IOException e)
+        {
+            // A device or a pipe that fails mid-way: a bad line like any other, so the game still quits properly.
+            throw new ScriptException(lineNo, $"cannot be read: {e.Message}");
+        }
+    }
+
     private static bool ReadLine(TextReader reader, StringBuilder line)
     {
         line.Clear();

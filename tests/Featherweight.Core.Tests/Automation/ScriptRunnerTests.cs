@@ -116,4 +116,27 @@ public class ScriptRunnerTests
         Assert.Equal(new string('a', 119) + "… (123 characters)", MessageText.Of(emoji));
         Assert.Equal("lone \\uD800 half", MessageText.Of("lone " + (char)0xD800 + " half"));
     }
+
+    [Fact]
+    public void A_script_that_cannot_be_read_on_stops_at_that_line_after_what_ran()
+    {
+        var t = TestGame.English();
+        var start = t.Clock.UtcNow;
+
+        var e = Assert.Throws<ScriptException>(() => new ScriptRunner(t.Host, TextWriter.Null).Run(new FailingReader("wait 1\n")));
+
+        Assert.Equal(2, e.Line);
+        Assert.Equal("line 2: cannot be read: the device went away", e.Message);
+        Assert.Equal(1, (t.Clock.UtcNow - start).TotalSeconds, 3);
+    }
+
+    // Gives its text, then fails as a device or a pipe can.
+    private sealed class FailingReader(string text) : TextReader
+    {
+        private readonly StringReader inner = new(text);
+
+        public override int Read() => inner.Peek() >= 0 ? inner.Read() : throw new IOException("the device went away");
+
+        public override int Peek() => inner.Peek();
+    }
 }

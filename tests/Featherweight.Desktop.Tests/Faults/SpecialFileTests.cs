@@ -26,6 +26,7 @@ public sealed class SpecialFileTests : IDisposable
         "/dev/zero" => "/dev/zero",
         "/dev/full" => "/dev/full",
         "a link to /dev/zero" => SpecialFiles.Link(folder.File(name), "/dev/zero"),
+        "a link to /dev/full" => SpecialFiles.Link(folder.File(name), "/dev/full"),
         "a named pipe" => SpecialFiles.Fifo(folder.File(name)),
         "a folder" => Directory.CreateDirectory(folder.File(name)).FullName,
         "a file of 20 MB" => SpecialFiles.Sparse(folder.File(name), 20 << 20),
@@ -35,6 +36,7 @@ public sealed class SpecialFileTests : IDisposable
     public static readonly TheoryData<string, string> Unreadable = new()
     {
         { "/dev/zero", "it is a device, not a regular file" },
+        { "/dev/full", "it is a device, not a regular file" },
         { "a link to /dev/zero", "it is a device, not a regular file" },
         { "a named pipe", "it is a named pipe (FIFO), not a regular file" },
         { "a folder", "it is a folder, not a regular file" },
@@ -60,6 +62,7 @@ public sealed class SpecialFileTests : IDisposable
     public static readonly TheoryData<string, string> UnreadableSettings = new()
     {
         { "a link to /dev/zero", "it is a device, not a regular file" },
+        { "a link to /dev/full", "it is a device, not a regular file" },
         { "a named pipe", "it is a named pipe (FIFO), not a regular file" },
         { "a file of 20 MB", "it is larger than 1 MB, more than a settings file can be" },
     };
@@ -77,6 +80,21 @@ public sealed class SpecialFileTests : IDisposable
         Assert.True(run.Exit == 2, $"{kind}: {run.Errors}");
         Assert.Contains($"{folder.SettingsFile}: cannot read the settings: {message}", run.Errors);
         Assert.False(File.Exists(folder.SavePath));
+    }
+
+    [Fact]
+    public void AnImportThroughALinkToAnExportIsRead()
+    {
+        MakeSave();
+        string file = folder.File("exports/export.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        Assert.Equal(0, GameProcess.Run(folder, null, "--export-save", file, "--save", folder.SavePath).Exit);
+        string link = SpecialFiles.Link(folder.File("linked.json"), file);
+
+        var import = GameProcess.Run(folder, null, "--import-save", link, "--save", folder.File("elsewhere/save.db"));
+
+        Assert.True(import.Exit == 0, import.Errors);
+        Assert.StartsWith("Imported ", Assert.Single(import.Lines));
     }
 
     [Fact]

@@ -37,6 +37,9 @@ public sealed class LaunchOptionsTests
     [InlineData("--now '23/12/2026' is not a local time", "--now", "23/12/2026")]
     [InlineData("--frame-stats takes no value", "--frame-stats=yes")]
     [InlineData("--now '2026-02-30T10:00:00' is not a local time", "--now", "2026-02-30T10:00:00")]
+    [InlineData("--save needs a value", "--save", "")]
+    [InlineData("--export-save needs a value", "--export-save", "", "--headless")]
+    [InlineData("unknown option '--\\x1B[31mred'", "--\u001b[31mred")]
     public void BadCommandLinesSayWhatIsWrong(string message, params string[] args)
     {
         var e = Assert.Throws<UsageException>(() => LaunchOptions.Parse(args));
