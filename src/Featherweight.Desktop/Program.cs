@@ -15,13 +15,15 @@ namespace Featherweight.Desktop;
 /// <summary>
 /// The program: reads the command line and the settings, then plays in the window, runs a script in
 /// it, or runs a script headless. Exit status 0 when all went well, 2 for bad input (options, settings,
-/// script, a save that cannot be opened), 1 when the machine cannot run the game (no display).
+/// script, a save that cannot be opened), 1 when the machine cannot run the game (no display), 3 when the
+/// game quit with progress it could not save.
 /// </summary>
 public static class Program
 {
     public const int Ok = 0;
     public const int CannotRun = 1;
     public const int BadInput = 2;
+    public const int NotSaved = 3;
 
     // Headless runs repeat exactly: the same script gives the same draws.
     private const ulong HeadlessSeed = 1;
@@ -123,9 +125,11 @@ public static class Program
                 ? Path.GetFullPath(folders.ExpandHome(options.Save))
                 : options.Headless ? null : settings.SavePath;
             var launch = new Launch(settings, savePath, errors, openLinks: !options.Headless);
-            return options.Headless
+            int status = options.Headless
                 ? RunHeadless(launch, script!, startUtc)
                 : RunWindow(launch, script, options.Now != null ? startUtc : null, options.FrameStats);
+            // Standard error has said what could not be written and why.
+            return status == Ok && launch.ProgressLost ? NotSaved : status;
         }
     }
 

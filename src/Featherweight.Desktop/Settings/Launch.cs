@@ -26,6 +26,9 @@ public sealed class Launch
     public string? SavePath { get; }
     public TextWriter Errors { get; }
 
+    /// <summary>A save closed with progress it could not write (standard error has said why): the run must not end as a success.</summary>
+    public bool ProgressLost { get; private set; }
+
     /// <exception cref="SaveOpenFailure">With a message that names the save and what is wrong.</exception>
     public SqlitePrefStore OpenStore()
     {
@@ -43,16 +46,23 @@ public sealed class Launch
         {
             throw new SaveOpenFailure($"cannot open the save '{path}': {e.Message}", e);
         }
-        if (store.OpenReport.PlayerMustBeTold)
+        var report = store.OpenReport;
+        if (report.Message.Length > 0)
         {
-            Errors.WriteLine($"featherweight: {store.OpenReport.Message}");
-            Notices.Post(store.OpenReport.Outcome == StoreOpenOutcome.Reset ? SaveNotice.Reset : SaveNotice.Restored);
+            Errors.WriteLine($"featherweight: {report.Message}");
         }
-        store.Warning += message =>
+        if (report.Notice is { } notice)
         {
-            Errors.WriteLine($"featherweight: {message}");
-            Notices.Post(SaveNotice.WriteFailing);
-        };
+            Notices.Post(notice);
+        }
+        if (report.UnreadableNotice is { } unreadable)
+        {
+            Errors.WriteLine($"featherweight: {report.UnreadableMessage}");
+            Notices.Post(unreadable);
+        }
+        store.Warning += message => Errors.WriteLine($"featherweight: {message}");
+        store.PlayerNotice += Notices.Post;
+        store.ProgressLost += _ => ProgressLost = true;
         return store;
     }
 

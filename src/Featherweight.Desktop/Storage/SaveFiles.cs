@@ -24,6 +24,9 @@ public sealed class SaveFiles
 
     public string Shm => Database + "-shm";
 
+    /// <summary>A rollback journal: never this save's own (it keeps a WAL), so one found here is checked before anything opens the save.</summary>
+    public string Journal => Database + "-journal";
+
     public string Lock => Database + ".lock";
 
     /// <summary>A new save is built here and renamed into place, so a save file is never seen half made.</summary>
@@ -46,6 +49,26 @@ public sealed class SaveFiles
 
     public string SetAside(string stamp, int attempt) =>
         attempt == 0 ? $"{stem}.corrupt-{stamp}{extension}" : $"{stem}.corrupt-{stamp}-{attempt}{extension}";
+
+    /// <summary>
+    /// Refuses a save name that is a folder, and a lock name that is not a regular file (a folder could
+    /// never be locked, and opening a FIFO would wait forever), before anything is made beside them.
+    /// </summary>
+    public void RefuseWrongKinds()
+    {
+        if (FileKinds.Of(Database) == FileKind.Folder)
+        {
+            throw new SaveStoreException(Database, $"The save '{Database}' is a folder, not a file: name a file for the save.");
+        }
+
+        var lockKind = FileKinds.OfName(Lock);
+        if (lockKind is FileKind.Folder or FileKind.Special)
+        {
+            throw new SaveStoreException(
+                Database,
+                $"The save '{Database}' cannot be locked: its lock file '{Lock}' is {(lockKind == FileKind.Folder ? "a folder" : "not a regular file")}. Move it away.");
+        }
+    }
 
     public void EnsureFolder()
     {

@@ -8,8 +8,9 @@ internal static class SaveMedium
     // errno values as .NET reports them on Linux: EPERM, EACCES, ENOSPC, EROFS, EDQUOT.
     private static readonly int[] Unwritable = [1, 13, 28, 30, 122];
 
-    // SQLite's primary codes for the same: PERM, READONLY, IOERR, FULL, CANTOPEN.
-    private static readonly int[] SqliteUnwritable = [3, 8, 10, 13, 14];
+    // SQLite's primary codes for the same: PERM, BUSY and LOCKED (another program's lock), READONLY,
+    // IOERR, FULL, CANTOPEN.
+    private static readonly int[] SqliteUnwritable = [3, 5, 6, 8, 10, 13, 14];
 
     public static bool CannotWrite(Exception e) => e switch
     {
@@ -21,6 +22,29 @@ internal static class SaveMedium
         _ => false,
     };
 
+    public const string HeldReason = "another program holds the save";
+
+    /// <summary>Another program (an outside sqlite3, a backup tool) holds a lock on the save file.</summary>
+    public static bool HeldByAnother(Exception e) => e switch
+    {
+        SaveStoreException { InnerException: { } inner } => HeldByAnother(inner),
+        SqliteException s => s.SqliteErrorCode is 5 or 6,
+        _ => false,
+    };
+
+    /// <summary>The disk (or the quota) is full: freeing space may let the write through.</summary>
+    public static bool Full(Exception e) => e switch
+    {
+        SaveStoreException { InnerException: { } inner } => Full(inner),
+        SqliteException s => s.SqliteErrorCode == 13,
+        IOException io => io.HResult is 28 or 122,
+        _ => false,
+    };
+
+    /// <summary>What the player should be shown for this fault.</summary>
+    public static Featherweight.Platform.SaveNotice Notice(Exception e) =>
+        HeldByAnother(e) ? Featherweight.Platform.SaveNotice.HeldElsewhere : Featherweight.Platform.SaveNotice.WriteFailing;
+
     /// <summary>The reason in a few words, as the player reads it.</summary>
     public static string Reason(Exception e) => e switch
     {
@@ -29,6 +53,7 @@ internal static class SaveMedium
         IOException { HResult: 30 } => "the folder is read-only",
         UnauthorizedAccessException or IOException { HResult: 1 or 13 } => "the folder may not be written",
         SqliteException { SqliteErrorCode: 13 } => "the disk is full",
+        SqliteException { SqliteErrorCode: 5 or 6 } => HeldReason,
         SqliteException { SqliteErrorCode: 8 } => "the save is read-only",
         _ => e.Message,
     };

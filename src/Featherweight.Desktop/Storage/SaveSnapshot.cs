@@ -9,7 +9,7 @@ namespace Featherweight.Desktop.Storage;
 /// </summary>
 internal static class SaveSnapshot
 {
-    public static StoreOpenReport Load(SaveFiles files, Featherweight.Platform.MemoryPrefStore into)
+    public static StoreOpenReport Load(SaveFiles files, Featherweight.Platform.MemoryPrefStore into, List<string> unreadable)
     {
         DirectoryInfo scratch;
         try
@@ -24,14 +24,16 @@ internal static class SaveSnapshot
         {
             var copy = Path.Combine(scratch.FullName, "save.db");
             var problem = "the file is missing";
-            if (File.Exists(files.Database))
+            if (FileKinds.Present(files.Database))
             {
-                File.Copy(files.Database, copy);
-                if (File.Exists(files.Wal))
-                {
-                    File.Copy(files.Wal, copy + "-wal");
-                }
-                var check = SaveDatabase.Inspect(copy);
+                problem = "it is not a regular file of a save's size";
+            }
+
+            if (SaveRecovery.CopyBounded(files.Database, copy))
+            {
+                // A journal that is not a regular file is left out: the save is read as last checkpointed.
+                SaveRecovery.CopyBounded(files.Wal, copy + "-wal");
+                var check = SaveDatabase.Inspect(copy, replay: true);
                 if (check.Sound)
                 {
                     if (check.SchemaVersion > SaveDatabase.SchemaVersion)
@@ -40,7 +42,7 @@ internal static class SaveSnapshot
                             files.Database,
                             $"The save '{files.Database}' was written by a newer version of the game (schema {check.SchemaVersion}).");
                     }
-                    LoadFrom(copy, into);
+                    unreadable.AddRange(LoadFrom(copy, into));
                     return StoreOpenReport.Opened;
                 }
                 problem = check.Problem;
@@ -49,23 +51,22 @@ internal static class SaveSnapshot
             for (var number = 1; number <= SaveFiles.BackupCount; number++)
             {
                 var backup = files.Backup(number);
-                if (!File.Exists(backup))
+                var backupCopy = Path.Combine(scratch.FullName, $"backup-{number}.db");
+                if (!SaveRecovery.CopyBounded(backup, backupCopy))
                 {
                     continue;
                 }
-                var backupCopy = Path.Combine(scratch.FullName, $"backup-{number}.db");
-                File.Copy(backup, backupCopy);
                 var check = SaveDatabase.Inspect(backupCopy);
                 if (check.Sound && check.SchemaVersion <= SaveDatabase.SchemaVersion)
                 {
-                    LoadFrom(backupCopy, into);
-                    return File.Exists(files.Database)
+                    unreadable.AddRange(LoadFrom(backupCopy, into));
+                    return FileKinds.Present(files.Database)
                         ? StoreOpenReport.LeftInPlace(backup, problem)
                         : StoreOpenReport.RestoredMissing(backup, null);
                 }
             }
 
-            return File.Exists(files.Database) ? StoreOpenReport.LeftInPlace(null, problem) : StoreOpenReport.Created;
+            return FileKinds.Present(files.Database) ? StoreOpenReport.LeftInPlace(null, problem) : StoreOpenReport.Created;
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -84,11 +85,11 @@ internal static class SaveSnapshot
         }
     }
 
-    private static void LoadFrom(string copy, Featherweight.Platform.MemoryPrefStore into)
+    private static List<string> LoadFrom(string copy, Featherweight.Platform.MemoryPrefStore into)
     {
         // A read-write connection on the copy, so that a journal left by a killed game is replayed into it.
         using var connection = new SqliteConnection(SaveDatabase.ConnectionString(copy, SqliteOpenMode.ReadWrite));
         connection.Open();
-        SaveDatabase.Load(connection, into);
+        return SaveDatabase.Load(connection, into);
     }
 }

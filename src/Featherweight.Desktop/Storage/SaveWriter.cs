@@ -33,10 +33,16 @@ internal sealed class SaveWriter : IDisposable
     private Exception? errandFault;
     private long durableFrame;
     private volatile bool retryWanted;
-    private readonly ConcurrentQueue<string> warnings = new();
+    private readonly ConcurrentQueue<SaveWarning> warnings = new();
+    private readonly SqliteCommand bumpCommits;
+    private readonly SqliteCommand markSave;
+    private volatile string? failure;
+    private volatile bool holdBackups;
 
     // Writer thread only.
     private bool failing;
+    private bool marked;
+    private bool lastFailureHeld;
     private DateTimeOffset? lastBackup;
 
     public SaveWriter(SqliteConnection connection, SaveFiles files, TimeProvider time)
@@ -52,6 +58,14 @@ internal sealed class SaveWriter : IDisposable
         valueParameter = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
         clear = connection.CreateCommand();
         clear.CommandText = "DELETE FROM prefs;";
+        // Every commit touches meta, so a journal holding this save's commits always carries its id:
+        // a journal of another save is told apart by it at the next open.
+        bumpCommits = connection.CreateCommand();
+        bumpCommits.CommandText = "UPDATE meta SET value = value + 1 WHERE name = 'commits';";
+        markSave = connection.CreateCommand();
+        markSave.CommandText = "INSERT OR IGNORE INTO meta (name, value) VALUES ('save_id', $id), ('commits', 0);";
+        markSave.Parameters.AddWithValue("$id", System.Security.Cryptography.RandomNumberGenerator.GetInt32(1, int.MaxValue) * (long)int.MaxValue
+            + System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue));
         thread = new Thread(Run) { Name = "save writer", IsBackground = true };
         thread.Start();
     }
@@ -60,6 +74,16 @@ internal sealed class SaveWriter : IDisposable
 
     /// <summary>The last commit failed and is waiting to be tried again.</summary>
     public bool RetryWanted => retryWanted;
+
+    /// <summary>Why the last commit failed, in a few words; null once one has succeeded.</summary>
+    public string? Failure => failure;
+
+    /// <summary>Holds the backups as they are: none is made (so none rotates away) until the store closes.</summary>
+    public bool HoldBackups
+    {
+        get => holdBackups;
+        set => holdBackups = value;
+    }
 
     /// <summary>Hands a batch to the writer and gives back an empty one to fill next.</summary>
     public WriteBatch Submit(WriteBatch batch)
@@ -130,7 +154,15 @@ internal sealed class SaveWriter : IDisposable
     }
 
     /// <summary>A warning not yet shown, if any. A run of failed commits warns once.</summary>
-    public string? TakeWarning() => warnings.TryDequeue(out var message) ? message : null;
+    public SaveWarning? TakeWarning() => warnings.TryDequeue(out var message) ? message : null;
+
+    /// <summary>Makes a backup now, whatever the time since the last; empty on success, else what went wrong.</summary>
+    public string BackUpNow()
+    {
+        var problem = "";
+        RunErrand(c => problem = SaveBackups.Make(c, files));
+        return problem;
+    }
 
     /// <summary>Runs a job on the writer's connection between commits (tests use it to make the disk fail).</summary>
     public void RunErrand(Action<SqliteConnection> job)
@@ -164,6 +196,8 @@ internal sealed class SaveWriter : IDisposable
         thread.Join();
         upsert.Dispose();
         clear.Dispose();
+        bumpCommits.Dispose();
+        markSave.Dispose();
         connection.Dispose();
     }
 
@@ -204,6 +238,13 @@ internal sealed class SaveWriter : IDisposable
             }
 
             var committed = batch is null || Commit(batch);
+            // The last chance before the save closes: a lock another program holds may be let go in a moment.
+            for (var attempt = 0; stop && !committed && lastFailureHeld && attempt < 4; attempt++)
+            {
+                Thread.Sleep(250);
+                committed = Commit(batch!);
+            }
+
             if (batch is not null)
             {
                 Settle(batch, committed);
@@ -253,10 +294,46 @@ internal sealed class SaveWriter : IDisposable
 
     private bool Commit(WriteBatch batch)
     {
+        var fault = TryCommit(batch);
+        if (fault is not null && SaveMedium.Full(fault))
+        {
+            // Give back what can be given back (the journal's slack, a half-made backup), then try once more.
+            FreeSpace();
+            fault = TryCommit(batch);
+        }
+
+        if (fault is null)
+        {
+            failing = false;
+            retryWanted = false;
+            failure = null;
+            lastFailureHeld = false;
+            return true;
+        }
+
+        // The writer must outlive any fault: the game keeps its state in memory and tries again on a later frame.
+        lastFailureHeld = SaveMedium.HeldByAnother(fault);
+        var reason = SaveMedium.Reason(fault);
+        failure = reason;
+        WarnOnce(new SaveWarning(
+            $"Saving to '{files.Database}' failed: {reason} ({FirstLine(fault.Message)}). "
+                + "What was played since the last save is held in memory only, and saving is tried again.",
+            SaveMedium.Notice(fault)));
+        return false;
+    }
+
+    private Exception? TryCommit(WriteBatch batch)
+    {
         SqliteTransaction? transaction = null;
         try
         {
-            transaction = connection.BeginTransaction();
+            transaction = connection.BeginTransaction(deferred: false);
+            if (!marked)
+            {
+                markSave.Transaction = transaction;
+                markSave.ExecuteNonQuery();
+            }
+
             if (batch.ClearFirst)
             {
                 clear.Transaction = transaction;
@@ -271,22 +348,48 @@ internal sealed class SaveWriter : IDisposable
                 upsert.ExecuteNonQuery();
             }
 
+            bumpCommits.Transaction = transaction;
+            bumpCommits.ExecuteNonQuery();
             transaction.Commit();
-            failing = false;
-            retryWanted = false;
-            return true;
+            marked = true;
+            return null;
         }
         catch (Exception e)
         {
-            // The writer must outlive any fault: the game keeps its state in memory and tries again next frame.
             RollBack(transaction);
-            WarnOnce($"Saving to '{files.Database}' failed: {e.Message} Your progress is kept and saving will be tried again.");
-            return false;
+            return e;
         }
         finally
         {
             DisposeQuietly(transaction);
         }
+    }
+
+    private void FreeSpace()
+    {
+        try
+        {
+            SaveDatabase.Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE);");
+        }
+        catch (SqliteException)
+        {
+            // Nothing to give back this way; the retry tells.
+        }
+
+        try
+        {
+            SaveDatabase.DeleteWithJournal(files.BackupTemp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The retry tells.
+        }
+    }
+
+    private static string FirstLine(string message)
+    {
+        var end = message.IndexOfAny(['\r', '\n']);
+        return (end < 0 ? message : message[..end]).TrimEnd('.');
     }
 
     private void Settle(WriteBatch batch, bool committed)
@@ -325,14 +428,14 @@ internal sealed class SaveWriter : IDisposable
         catch (Exception e)
         {
             // The commit is already safe in the journal; only the fold into the main file waits.
-            Warn($"The save '{files.Database}' could not be checkpointed: {e.Message}");
+            Warn(new SaveWarning($"The save '{files.Database}' could not be checkpointed: {e.Message}", null));
         }
     }
 
     private void MaybeBackUp()
     {
         var now = time.GetUtcNow();
-        if (lastBackup is { } last && now - last < BackupInterval)
+        if (HoldBackups || (lastBackup is { } last && now - last < BackupInterval))
         {
             return;
         }
@@ -344,11 +447,11 @@ internal sealed class SaveWriter : IDisposable
         }
         else
         {
-            Warn($"A backup of the save '{files.Database}' could not be made: {problem} The earlier backups are kept.");
+            Warn(new SaveWarning($"A backup of the save '{files.Database}' could not be made: {problem} The earlier backups are kept.", null));
         }
     }
 
-    private void WarnOnce(string message)
+    private void WarnOnce(SaveWarning message)
     {
         if (!failing)
         {
@@ -357,7 +460,7 @@ internal sealed class SaveWriter : IDisposable
         }
     }
 
-    private void Warn(string message) => warnings.Enqueue(message);
+    private void Warn(SaveWarning message) => warnings.Enqueue(message);
 
     private static void RollBack(SqliteTransaction? transaction)
     {

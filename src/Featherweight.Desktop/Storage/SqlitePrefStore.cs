@@ -15,7 +15,7 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
 
     private readonly MemoryPrefStore cache = new();
     private readonly TimeProvider time;
-    private readonly Queue<string> notices = new();
+    private readonly Queue<SaveWarning> notices = new();
     private SaveLock? saveLock;
     private bool lockWritable;
     private SaveWriter? writer;
@@ -41,6 +41,8 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
         Files = new SaveFiles(path);
         try
         {
+            // Before anything is made beside it: a folder named as the save leaves nothing behind.
+            Files.RefuseWrongKinds();
             Files.EnsureFolder();
             saveLock = SaveLock.Acquire(Files);
             lockWritable = true;
@@ -64,6 +66,15 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
 
     /// <summary>A save failed to commit, a backup failed, or saving stopped. Raised on the game thread, from EndFrame, Flush or Dispose.</summary>
     public event Action<string>? Warning;
+
+    /// <summary>What the player must be shown in the game about a warning (who holds the save, a full disk). Raised with it.</summary>
+    public event Action<SaveNotice>? PlayerNotice;
+
+    /// <summary>
+    /// The store closed with progress it could not write (the reason is given): what was played since the
+    /// last save is lost. Raised from Dispose, after the warning that says so.
+    /// </summary>
+    public event Action<string>? ProgressLost;
 
     /// <summary>The save can be written again after it could not be, and all of memory is on its way. Raised on the game thread.</summary>
     public event Action<string>? SavingResumed;
@@ -159,7 +170,16 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
                 HandOff(frame);
             }
 
-            writer.Flush();
+            if (writer.RetryWanted)
+            {
+                // Failing already (a full disk, another program's lock): the game calls this from its frames,
+                // so it only asks for another try instead of waiting on one.
+                writer.Kick();
+            }
+            else
+            {
+                writer.Flush();
+            }
         }
 
         TellWarnings();
@@ -177,6 +197,8 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
         }
 
         disposed = true;
+        long wanted = pending.IsEmpty ? lastFrameWithWrites : frame;
+        string? lost = null;
         if (writer is not null)
         {
             if (!pending.IsEmpty)
@@ -185,10 +207,24 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
             }
 
             writer.Dispose();
+            if (writer.DurableFrame < wanted)
+            {
+                lost = writer.Failure ?? "the last commit did not finish";
+            }
+        }
+        else if (wanted > 0 || !pending.IsEmpty)
+        {
+            lost = NotSaving ?? "the save could not be written";
         }
 
         saveLock?.Dispose();
         TellWarnings();
+        if (lost is not null)
+        {
+            Warning?.Invoke($"The progress since the last save could not be written to '{Files.Database}' ({lost}) and is lost: "
+                + "the save holds what was last written.");
+            ProgressLost?.Invoke(lost);
+        }
     }
 
     /// <summary>
@@ -231,12 +267,13 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
         {
             var report = SaveRecovery.Prepare(Files, time);
             connection = SaveDatabase.OpenForWriting(Files.Database);
-            if (load)
+            var unreadable = load ? SaveDatabase.Load(connection, cache) : [];
+            writer = new SaveWriter(connection, Files, time);
+            if (unreadable.Count > 0)
             {
-                SaveDatabase.Load(connection, cache);
+                report = HoldUnreadable(report, unreadable);
             }
 
-            writer = new SaveWriter(connection, Files, time);
             return report;
         }
         catch
@@ -246,6 +283,28 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
         }
     }
 
+    /// <summary>
+    /// Values the game will read as 0: a backup of the save as it was found is made now, and no backup is
+    /// made after it until the store closes, so the one that holds them is not rotated away while the
+    /// player plays on from 0.
+    /// </summary>
+    private StoreOpenReport HoldUnreadable(StoreOpenReport report, List<string> unreadable)
+    {
+        var problem = writer!.BackUpNow();
+        writer.HoldBackups = true;
+        var which = string.Join(", ", unreadable);
+        return report with
+        {
+            Unreadable = unreadable,
+            UnreadableNotice = problem.Length == 0 ? SaveNotice.UnreadableCount : SaveNotice.UnreadableNotBackedUp,
+            UnreadableMessage = problem.Length == 0
+                ? $"The save '{Files.Database}' holds values the game cannot read, which it takes as 0: {which}. "
+                    + $"The backup {System.IO.Path.GetFileName(Files.Backup(1))} holds them as they were, and no backup replaces it before the game closes."
+                : $"The save '{Files.Database}' holds values the game cannot read, which it takes as 0: {which}. "
+                    + $"No backup of them could be made ({problem}); the save itself holds them until the game writes over them.",
+        };
+    }
+
     private StoreOpenReport OpenDetached(Exception why)
     {
         try
@@ -253,10 +312,22 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
             // The lock file can be held read-only: a second game on this save is still refused.
             saveLock ??= SaveLock.HoldReadOnly(Files);
             cache.DeleteAll();
-            var report = SaveSnapshot.Load(Files, cache);
+            var unreadable = new List<string>();
+            var report = SaveSnapshot.Load(Files, cache, unreadable);
+            if (unreadable.Count > 0)
+            {
+                report = report with
+                {
+                    Unreadable = unreadable,
+                    UnreadableNotice = SaveNotice.UnreadableNotBackedUp,
+                    UnreadableMessage = $"The save '{Files.Database}' holds values the game cannot read, which it takes as 0: "
+                        + $"{string.Join(", ", unreadable)}. No backup of them can be made while the save cannot be written; the save itself still holds them.",
+                };
+            }
+
             NotSaving = SaveMedium.Reason(why);
-            notices.Enqueue($"The save '{Files.Database}' cannot be written ({NotSaving}). You can play on, "
-                + "but your progress is not saved until it can be written again.");
+            notices.Enqueue(new SaveWarning($"The save '{Files.Database}' cannot be written ({NotSaving}). You can play on, "
+                + "but your progress is not saved until it can be written again.", SaveMedium.Notice(why)));
             nextAttach = time.GetUtcNow() + AttachInterval;
             return report;
         }
@@ -297,9 +368,9 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
 
             lastFrameWithWrites = frame;
             NotSaving = null;
-            if (report.PlayerMustBeTold)
+            if (report.Message.Length > 0)
             {
-                notices.Enqueue(report.Message);
+                notices.Enqueue(new SaveWarning(report.Message, report.Notice));
             }
 
             SavingResumed?.Invoke($"The save '{Files.Database}' can be written again: your progress is saved.");
@@ -324,7 +395,7 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
     private void InUseElsewhere()
     {
         inUseElsewhere = true;
-        notices.Enqueue($"Another copy of the game has opened the save '{Files.Database}': the progress of this one is not saved.");
+        notices.Enqueue(new SaveWarning($"Another copy of the game has opened the save '{Files.Database}': the progress of this one is not saved.", SaveNotice.WriteFailing));
     }
 
     private void HandOff(long lastFrame)
@@ -337,12 +408,21 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
     {
         while (notices.TryDequeue(out var notice))
         {
-            Warning?.Invoke(notice);
+            Tell(notice);
         }
 
         while (writer?.TakeWarning() is { } message)
         {
-            Warning?.Invoke(message);
+            Tell(message);
+        }
+    }
+
+    private void Tell(SaveWarning warning)
+    {
+        Warning?.Invoke(warning.Message);
+        if (warning.Notice is { } notice)
+        {
+            PlayerNotice?.Invoke(notice);
         }
     }
 }

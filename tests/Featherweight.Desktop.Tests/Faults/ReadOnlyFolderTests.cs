@@ -37,11 +37,18 @@ public sealed class ReadOnlyFolderTests : IDisposable
             Assert.Equal(2, second.Exit);
             Assert.Contains("in use", second.Errors);
 
+            // What was played could never be written: the quit says so and does not end as a success.
             game.Send("quit\n");
-            Assert.Equal(0, game.WaitForExit());
-            var warning = Assert.Single(game.Errors.Split('\n'), l => l.Contains(folder.SavePath, StringComparison.Ordinal));
-            Assert.Equal($"featherweight: The save '{folder.SavePath}' cannot be written (the folder is read-only). "
-                + "You can play on, but your progress is not saved until it can be written again.", warning);
+            Assert.Equal(Program.NotSaved, game.WaitForExit());
+            Assert.Equal(
+                new[]
+                {
+                    $"featherweight: The save '{folder.SavePath}' cannot be written (the folder is read-only). "
+                        + "You can play on, but your progress is not saved until it can be written again.",
+                    $"featherweight: The progress since the last save could not be written to '{folder.SavePath}' (the folder is read-only) "
+                        + "and is lost: the save holds what was last written.",
+                },
+                game.Errors.Split('\n').Where(l => l.Contains(folder.SavePath, StringComparison.Ordinal)));
         }
 
         Assert.Equal(files, folder.SaveFiles());
@@ -87,7 +94,7 @@ public sealed class ReadOnlyFolderTests : IDisposable
 
         var run = GameProcess.Run(folder, "dump store PlayerGold\n", "--headless", "--script", "-", "--save", folder.SavePath, "--now", Plays.Now);
 
-        Assert.True(run.Exit == 0, run.Errors);
+        Assert.True(run.Exit == Program.NotSaved, run.Errors);
         Assert.Equal(Featherweight.Automation.Dump.StoreKey("PlayerGold", backup["PlayerGold"]), Assert.Single(run.Lines));
         Assert.Contains("The save file is damaged, and its folder cannot be written, so it was left as it is. "
             + "Your progress was loaded from the backup save.backup-1.db.", run.Errors);
