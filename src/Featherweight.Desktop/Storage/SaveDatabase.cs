@@ -56,6 +56,10 @@ internal static class SaveDatabase
         }
     }
 
+    /// <summary>Tells this save from any other, so a journal of another save is not played into it.</summary>
+    public static long NewSaveId() => System.Security.Cryptography.RandomNumberGenerator.GetInt32(1, int.MaxValue) * (long)int.MaxValue
+        + System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue);
+
     /// <summary>
     /// A real write into both tables, rolled back: a save that looks fine but refuses writes (a read-only
     /// file, a constraint or trigger that refuses them, a file another program holds) is found at open,
@@ -81,6 +85,14 @@ internal static class SaveDatabase
             using (var transaction = connection.BeginTransaction())
             {
                 Execute(connection, Schema, transaction);
+                using (var mark = connection.CreateCommand())
+                {
+                    mark.Transaction = transaction;
+                    mark.CommandText = "INSERT INTO meta (name, value) VALUES ('save_id', $id), ('commits', 0);";
+                    mark.Parameters.AddWithValue("$id", NewSaveId());
+                    mark.ExecuteNonQuery();
+                }
+
                 transaction.Commit();
             }
 

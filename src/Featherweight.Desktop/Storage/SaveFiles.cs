@@ -47,6 +47,10 @@ public sealed class SaveFiles
     public string Replaced(string stamp, int attempt) =>
         attempt == 0 ? $"{stem}.replaced-{stamp}{extension}" : $"{stem}.replaced-{stamp}-{attempt}{extension}";
 
+    /// <summary>A copy of a save holding values the game could not read, kept outside the rotation.</summary>
+    public string Unreadable(string stamp, int attempt) =>
+        attempt == 0 ? $"{stem}.unreadable-{stamp}{extension}" : $"{stem}.unreadable-{stamp}-{attempt}{extension}";
+
     public string SetAside(string stamp, int attempt) =>
         attempt == 0 ? $"{stem}.corrupt-{stamp}{extension}" : $"{stem}.corrupt-{stamp}-{attempt}{extension}";
 

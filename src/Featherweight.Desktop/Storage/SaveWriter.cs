@@ -37,7 +37,6 @@ internal sealed class SaveWriter : IDisposable
     private readonly SqliteCommand bumpCommits;
     private readonly SqliteCommand markSave;
     private volatile string? failure;
-    private volatile bool holdBackups;
 
     // Writer thread only.
     private bool failing;
@@ -64,8 +63,8 @@ internal sealed class SaveWriter : IDisposable
         bumpCommits.CommandText = "UPDATE meta SET value = value + 1 WHERE name = 'commits';";
         markSave = connection.CreateCommand();
         markSave.CommandText = "INSERT OR IGNORE INTO meta (name, value) VALUES ('save_id', $id), ('commits', 0);";
-        markSave.Parameters.AddWithValue("$id", System.Security.Cryptography.RandomNumberGenerator.GetInt32(1, int.MaxValue) * (long)int.MaxValue
-            + System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue));
+        // Saves made before the id was kept get one with their first commit.
+        markSave.Parameters.AddWithValue("$id", SaveDatabase.NewSaveId());
         thread = new Thread(Run) { Name = "save writer", IsBackground = true };
         thread.Start();
     }
@@ -78,12 +77,6 @@ internal sealed class SaveWriter : IDisposable
     /// <summary>Why the last commit failed, in a few words; null once one has succeeded.</summary>
     public string? Failure => failure;
 
-    /// <summary>Holds the backups as they are: none is made (so none rotates away) until the store closes.</summary>
-    public bool HoldBackups
-    {
-        get => holdBackups;
-        set => holdBackups = value;
-    }
 
     /// <summary>Hands a batch to the writer and gives back an empty one to fill next.</summary>
     public WriteBatch Submit(WriteBatch batch)
@@ -156,13 +149,6 @@ internal sealed class SaveWriter : IDisposable
     /// <summary>A warning not yet shown, if any. A run of failed commits warns once.</summary>
     public SaveWarning? TakeWarning() => warnings.TryDequeue(out var message) ? message : null;
 
-    /// <summary>Makes a backup now, whatever the time since the last; empty on success, else what went wrong.</summary>
-    public string BackUpNow()
-    {
-        var problem = "";
-        RunErrand(c => problem = SaveBackups.Make(c, files));
-        return problem;
-    }
 
     /// <summary>Runs a job on the writer's connection between commits (tests use it to make the disk fail).</summary>
     public void RunErrand(Action<SqliteConnection> job)
@@ -435,7 +421,7 @@ internal sealed class SaveWriter : IDisposable
     private void MaybeBackUp()
     {
         var now = time.GetUtcNow();
-        if (HoldBackups || (lastBackup is { } last && now - last < BackupInterval))
+        if (lastBackup is { } last && now - last < BackupInterval)
         {
             return;
         }

@@ -25,6 +25,7 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
     private bool disposed;
     private bool inUseElsewhere;
     private DateTimeOffset nextAttach;
+    private Task<(StoreOpenReport Report, SqliteConnection Connection)>? attaching;
 
     public SqlitePrefStore(string path)
         : this(path, TimeProvider.System)
@@ -46,7 +47,7 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
             Files.EnsureFolder();
             saveLock = SaveLock.Acquire(Files);
             lockWritable = true;
-            OpenReport = Attach(load: true);
+            OpenReport = Attach();
         }
         catch (Exception e) when (SaveMedium.CannotWrite(e))
         {
@@ -197,6 +198,12 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
         }
 
         disposed = true;
+        if (writer is null && NotSaving is not null)
+        {
+            // The last chance: the folder may take it now, or the other program may have let go.
+            TryAttach(wait: true);
+        }
+
         long wanted = pending.IsEmpty ? lastFrameWithWrites : frame;
         string? lost = null;
         if (writer is not null)
@@ -259,39 +266,47 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
     internal void OnWriterConnection(Action<SqliteConnection> job) =>
         (writer ?? throw new InvalidOperationException("the save is not open for writing")).RunErrand(job);
 
-    /// <summary>Checks the save, opens it and starts the writer; <paramref name="load"/> reads it into memory.</summary>
-    private StoreOpenReport Attach(bool load)
+    /// <summary>Checks the save, opens it, reads it into memory and starts the writer.</summary>
+    private StoreOpenReport Attach()
     {
-        SqliteConnection? connection = null;
+        var (report, connection) = OpenConnection();
+        List<string> unreadable;
         try
         {
-            var report = SaveRecovery.Prepare(Files, time);
-            connection = SaveDatabase.OpenForWriting(Files.Database);
-            var unreadable = load ? SaveDatabase.Load(connection, cache) : [];
-            writer = new SaveWriter(connection, Files, time);
-            if (unreadable.Count > 0)
-            {
-                report = HoldUnreadable(report, unreadable);
-            }
-
-            return report;
+            unreadable = SaveDatabase.Load(connection, cache);
         }
         catch
         {
-            connection?.Dispose();
+            connection.Dispose();
             throw;
         }
+
+        writer = new SaveWriter(connection, Files, time);
+        return unreadable.Count > 0 ? KeepUnreadable(report, unreadable) : report;
+    }
+
+    /// <summary>Gets the save in place and opens it for writing, with a write probed; may run off the game thread.</summary>
+    private (StoreOpenReport Report, SqliteConnection Connection) OpenConnection()
+    {
+        var report = SaveRecovery.Prepare(Files, time);
+        return (report, SaveDatabase.OpenForWriting(Files.Database));
     }
 
     /// <summary>
-    /// Values the game will read as 0: a backup of the save as it was found is made now, and no backup is
-    /// made after it until the store closes, so the one that holds them is not rotated away while the
-    /// player plays on from 0.
+    /// Values the game will read as 0: a checked copy of the save as it was found is kept beside it, outside
+    /// the rotation of backups, so that what could not be read stays recoverable however long the player plays on.
     /// </summary>
-    private StoreOpenReport HoldUnreadable(StoreOpenReport report, List<string> unreadable)
+    private StoreOpenReport KeepUnreadable(StoreOpenReport report, List<string> unreadable)
     {
-        var problem = writer!.BackUpNow();
-        writer.HoldBackups = true;
+        var stamp = time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var target = Files.Unreadable(stamp, 0);
+        for (var attempt = 1; FileKinds.Present(target); attempt++)
+        {
+            target = Files.Unreadable(stamp, attempt);
+        }
+
+        var problem = "";
+        writer!.RunErrand(c => problem = SaveBackups.Keep(c, Files, target));
         var which = string.Join(", ", unreadable);
         return report with
         {
@@ -299,7 +314,7 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
             UnreadableNotice = problem.Length == 0 ? SaveNotice.UnreadableCount : SaveNotice.UnreadableNotBackedUp,
             UnreadableMessage = problem.Length == 0
                 ? $"The save '{Files.Database}' holds values the game cannot read, which it takes as 0: {which}. "
-                    + $"The backup {System.IO.Path.GetFileName(Files.Backup(1))} holds them as they were, and no backup replaces it before the game closes."
+                    + $"A backup of the save as it was is kept as {System.IO.Path.GetFileName(target)}."
                 : $"The save '{Files.Database}' holds values the game cannot read, which it takes as 0: {which}. "
                     + $"No backup of them could be made ({problem}); the save itself holds them until the game writes over them.",
         };
@@ -338,57 +353,94 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
         }
     }
 
-    private void TryAttach()
+    /// <summary>
+    /// Tries to start writing again. The checks and the probe run off the game thread (another program's
+    /// lock makes the probe wait), so a frame only starts a try or picks up its result;
+    /// <paramref name="wait"/> waits for it, for the last chance at close.
+    /// </summary>
+    private void TryAttach(bool wait = false)
     {
         if (inUseElsewhere)
         {
             return;
         }
 
+        if (attaching is null)
+        {
+            nextAttach = time.GetUtcNow() + AttachInterval;
+            try
+            {
+                if (!lockWritable)
+                {
+                    // Our own read-only hold would block the read-write lock.
+                    saveLock?.Dispose();
+                    saveLock = null;
+                    Files.EnsureFolder();
+                    saveLock = SaveLock.Acquire(Files);
+                    lockWritable = true;
+                }
+            }
+            catch (Exception e) when (e is SaveInUseException || SaveMedium.CannotWrite(e))
+            {
+                HoldLockReadOnly();
+                return;
+            }
+
+            attaching = Task.Run(OpenConnection);
+        }
+
+        if (wait)
+        {
+            ((IAsyncResult)attaching).AsyncWaitHandle.WaitOne();
+        }
+
+        if (!attaching.IsCompleted)
+        {
+            return;
+        }
+
+        var task = attaching;
+        attaching = null;
         nextAttach = time.GetUtcNow() + AttachInterval;
+        if (!task.IsCompletedSuccessfully)
+        {
+            if (task.Exception?.InnerException is { } e && SaveMedium.CannotWrite(e))
+            {
+                NotSaving = SaveMedium.Reason(e);
+            }
+
+            // Anything else (a folder in the way of a temporary file) is tried again too: nothing is written meanwhile.
+            return;
+        }
+
+        var (report, connection) = task.Result;
+        writer = new SaveWriter(connection, Files, time);
+        // This session's memory is the save now: all of it goes down in one transaction.
+        pending.DeleteAll();
+        foreach (var key in cache.Keys)
+        {
+            pending.Set(key, cache.Peek(key));
+        }
+
+        lastFrameWithWrites = frame;
+        NotSaving = null;
+        if (report.Message.Length > 0)
+        {
+            notices.Enqueue(new SaveWarning(report.Message, report.Notice));
+        }
+
+        SavingResumed?.Invoke($"The save '{Files.Database}' can be written again: your progress is saved.");
+    }
+
+    private void HoldLockReadOnly()
+    {
         try
         {
-            if (!lockWritable)
-            {
-                // Our own read-only hold would block the read-write lock.
-                saveLock?.Dispose();
-                saveLock = null;
-                Files.EnsureFolder();
-                saveLock = SaveLock.Acquire(Files);
-                lockWritable = true;
-            }
-
-            var report = Attach(load: false);
-            // This session's memory is the save now: all of it goes down in one transaction.
-            pending.DeleteAll();
-            foreach (var key in cache.Keys)
-            {
-                pending.Set(key, cache.Peek(key));
-            }
-
-            lastFrameWithWrites = frame;
-            NotSaving = null;
-            if (report.Message.Length > 0)
-            {
-                notices.Enqueue(new SaveWarning(report.Message, report.Notice));
-            }
-
-            SavingResumed?.Invoke($"The save '{Files.Database}' can be written again: your progress is saved.");
+            saveLock ??= SaveLock.HoldReadOnly(Files);
         }
         catch (SaveInUseException)
         {
             InUseElsewhere();
-        }
-        catch (Exception e) when (SaveMedium.CannotWrite(e))
-        {
-            try
-            {
-                saveLock ??= SaveLock.HoldReadOnly(Files);
-            }
-            catch (SaveInUseException)
-            {
-                InUseElsewhere();
-            }
         }
     }
 
