@@ -26,6 +26,9 @@ public sealed class FaultFolder : IDisposable
 
     public string SavePath => Path.Combine(Saves, "save.db");
 
+    /// <summary>The temp folder the game is given (TMPDIR), when a test must bound what it may write there.</summary>
+    public string? Temp { get; set; }
+
     public string SettingsFile => Path.Combine(Config, "featherweight", "settings.json");
 
     public string File(string name) => Path.Combine(Root, name);

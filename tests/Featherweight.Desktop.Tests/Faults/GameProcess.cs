@@ -91,6 +91,10 @@ public sealed class GameProcess : IDisposable
         info.Environment["XDG_DATA_HOME"] = folder.Data;
         // The in-process twin of a run keeps its clock in UTC too.
         info.Environment["TZ"] = "UTC";
+        if (folder.Temp != null)
+        {
+            info.Environment["TMPDIR"] = folder.Temp;
+        }
         return new GameProcess(Process.Start(info) ?? throw new InvalidOperationException("the game did not start"));
     }
 

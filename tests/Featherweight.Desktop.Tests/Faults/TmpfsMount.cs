@@ -53,6 +53,34 @@ public sealed class TmpfsMount : IDisposable
         return filler;
     }
 
+    /// <summary>Fills the file system, then gives back <paramref name="free"/> bytes of the filler; returns its path.</summary>
+    public string FillLeaving(long free)
+    {
+        var filler = Fill();
+        using (var stream = new FileStream(filler, FileMode.Open, FileAccess.Write))
+        {
+            stream.SetLength(Math.Max(0, stream.Length - free));
+        }
+        return filler;
+    }
+
+    /// <summary>Makes one file read-only by a read-only bind mount over it (root ignores the file's own mode).</summary>
+    public static IDisposable ReadOnlyFile(string file)
+    {
+        Run("mount", "--bind", file, file);
+        var mounted = new Unmount(file);
+        try
+        {
+            Run("mount", "-o", "remount,bind,ro", file);
+        }
+        catch
+        {
+            mounted.Dispose();
+            throw;
+        }
+        return mounted;
+    }
+
     public void Dispose()
     {
         if (TryRun("umount", Folder) != 0)
@@ -126,5 +154,16 @@ public sealed class TmpfsMount : IDisposable
         p.StandardOutput.ReadToEnd();
         p.WaitForExit();
         return (p.ExitCode, errors);
+    }
+
+    private sealed class Unmount(string path) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (TryRun("umount", path) != 0)
+            {
+                TryRun("umount", "-l", path);
+            }
+        }
     }
 }
