@@ -27,7 +27,7 @@ public enum SaveNotice
     /// <summary>Another program holds a lock on the save: saving waits until it lets go.</summary>
     HeldElsewhere,
 
-    /// <summary>A journal of another database lay beside the save: kept aside, not played into it.</summary>
+    /// <summary>A journal beside the save did not belong to it (another database's, or not a file at all): kept aside, not played into it.</summary>
     ForeignJournal,
 
     /// <summary>A saved count could not be read and was taken as 0, and no backup of it could be made.</summary>
