@@ -40,7 +40,7 @@ public sealed record StoreOpenReport(
         backup,
         problem,
         $"The save file was damaged and has been kept aside as {System.IO.Path.GetFileName(setAside)}. "
-        + $"Your progress was restored from the backup {System.IO.Path.GetFileName(backup)}.")
+        + $"Your progress was restored from the backup {System.IO.Path.GetFileName(backup)}." + Found(problem))
     {
         Notice = SaveNotice.Restored,
     };
@@ -100,10 +100,12 @@ public sealed record StoreOpenReport(
         null,
         problem,
         $"The save file was damaged and has been kept aside as {System.IO.Path.GetFileName(setAside)}. "
-        + "No good backup was found, so the game starts anew.")
+        + "No good backup was found, so the game starts anew." + Found(problem))
     {
         Notice = SaveNotice.Reset,
     };
+
+    private static string Found(string problem) => problem.Length == 0 ? "" : $" (What was wrong with it: {problem}.)";
 
     private static string Stray(string? strayJournal) => strayJournal is null
         ? ""
