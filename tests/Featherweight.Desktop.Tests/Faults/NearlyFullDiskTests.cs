@@ -1,4 +1,3 @@
-using Featherweight.Desktop.Storage;
 using Featherweight.Desktop.Tests.Storage;
 
 namespace Featherweight.Desktop.Tests.Faults;
@@ -17,19 +16,28 @@ public sealed class NearlyFullDiskTests : IDisposable
     [MountTheory]
     [InlineData(200)]
     [InlineData(120)]
+    [InlineData(48)]
     public void ALongSessionWithLittleRoomLeftIsSavedWhole(int freeKilobytes)
     {
         using var disk = TmpfsMount.Mount(folder.Saves, "2m");
         Make();
         disk.FillLeaving(freeKilobytes * 1024L);
 
-        // About 600 frames that each write: the journal of the old store outgrew 200 KB after about 85.
-        var run = GameProcess.Run(folder, Plays.Taps(300) + "dump store PlayerGold\n",
-            "--headless", "--script", "-", "--save", folder.SavePath, "--now", Plays.Now);
+        // Taps fed one at a time, a little apart, so that most are commits of their own: the journal of the
+        // old store grew a page or more a commit and outgrew 200 KB after about 85.
+        using var game = GameProcess.Start(folder, "--headless", "--script", "-", "--save", folder.SavePath, "--now", Plays.Now);
+        string gold = "";
+        for (int tap = 0; tap < 250; tap++)
+        {
+            game.Send(Plays.Taps(1) + "dump store PlayerGold\n");
+            gold = Gold(game.NextLine());
+            Thread.Sleep(4);
+        }
+        game.Send("quit\n");
 
-        Assert.True(run.Exit == 0, run.Errors);
-        Assert.DoesNotContain("failed", run.Errors);
-        Assert.Equal(Gold(run.Lines[^1]), RawSave.Read(folder.SavePath)["PlayerGold"].Text);
+        Assert.True(game.WaitForExit() == 0, game.Errors);
+        Assert.DoesNotContain("failed", game.Errors);
+        Assert.Equal(gold, RawSave.Read(folder.SavePath)["PlayerGold"].Text);
         Assert.Equal("ok", SqliteClient.Integrity(folder.SavePath));
     }
 
