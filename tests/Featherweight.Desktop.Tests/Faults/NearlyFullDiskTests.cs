@@ -49,14 +49,15 @@ public sealed class NearlyFullDiskTests : IDisposable
         var saved = RawSave.Read(folder.SavePath);
         disk.Fill();
 
-        var run = GameProcess.Run(folder, Plays.Taps(20) + "dump store PlayerGold\ndump SystemNoticeManager.messageTxt\n",
-            "--headless", "--script", "-", "--save", folder.SavePath, "--now", Plays.Now);
+        using var game = GameProcess.Start(folder, "--headless", "--script", "-", "--save", folder.SavePath, "--now", Plays.Now);
+        game.Send(Plays.Taps(20) + "dump store PlayerGold\n");
+        Assert.NotEqual(saved["PlayerGold"].Text, Gold(game.NextLine()));
+        Notices.Await(game, Featherweight.Platform.SaveNotice.WriteFailing);
+        game.Send("quit\n");
 
-        Assert.True(run.Exit == Program.NotSaved, run.Errors);
-        Assert.NotEqual(saved["PlayerGold"].Text, Gold(run.Lines[0]));
-        Assert.StartsWith(Notices.Line(Featherweight.Platform.SaveNotice.WriteFailing), run.Lines[1]);
-        Assert.Contains($"The progress since the last save could not be written to '{folder.SavePath}' (the disk is full) and is lost", run.Errors);
-        Assert.DoesNotContain("is saved", run.Errors);
+        Assert.True(game.WaitForExit() == Program.NotSaved, game.Errors);
+        Assert.Contains($"The progress since the last save could not be written to '{folder.SavePath}' (the disk is full) and is lost", game.Errors);
+        Assert.DoesNotContain("is saved", game.Errors);
         Assert.Equal(saved, RawSave.Read(folder.SavePath));
         Assert.Equal("ok", SqliteClient.Integrity(folder.SavePath));
     }
@@ -68,10 +69,15 @@ public sealed class NearlyFullDiskTests : IDisposable
         Make();
         using var game = GameProcess.Start(folder, "--headless", "--script", "-", "--save", folder.SavePath, "--now", Plays.Now);
         // A journal grown by play, then every byte of the disk taken: only what the journal gives back is left.
-        game.Send(Plays.Taps(40) + "dump store PlayerGold\n");
-        game.NextLine();
-        var wal = new FileInfo(folder.SavePath + "-wal").Length;
-        Assert.True(wal > 0, "play left no journal to cut back");
+        game.Send(Plays.Taps(40));
+        // The writer commits on its own thread: play on until its journal is there.
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!File.Exists(folder.SavePath + "-wal") || new FileInfo(folder.SavePath + "-wal").Length == 0)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "play left no journal within 20 s");
+            game.Send(Plays.Taps(1));
+            Thread.Sleep(20);
+        }
         disk.Fill();
         game.Send("tap AlbaManager.AddAlbaGold\nwait 0.5\nrelaunch\ndump store PlayerGold\n");
         var gold = Gold(game.NextLine());

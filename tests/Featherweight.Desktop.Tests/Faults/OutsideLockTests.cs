@@ -26,8 +26,8 @@ public sealed class OutsideLockTests : IDisposable
         holder ??= SqliteClient.HoldWriteLock(folder.SavePath);
         using (holder)
         {
-            game.Send(Plays.Taps(10) + "wait 2\ndump SystemNoticeManager.messageTxt\n");
-            Assert.StartsWith(Notices.Line(SaveNotice.HeldElsewhere), game.NextLine());
+            game.Send(Plays.Taps(10));
+            Notices.Await(game, SaveNotice.HeldElsewhere);
             game.Send("quit\n");
             // The old store waited 30 s a commit here, and its quit about two minutes.
             Assert.Equal(Program.NotSaved, game.WaitForExit());
@@ -53,7 +53,9 @@ public sealed class OutsideLockTests : IDisposable
         string played;
         using (holder)
         {
-            game.Send(Plays.Taps(10) + "wait 2\ndump store PlayerGold\n");
+            game.Send(Plays.Taps(10));
+            Notices.Await(game, SaveNotice.HeldElsewhere);
+            game.Send("dump store PlayerGold\n");
             played = game.NextLine().Split('"')[1];
         }
 
