@@ -2,37 +2,23 @@ using System.Runtime.InteropServices;
 
 namespace Featherweight.Desktop.Storage;
 
-/// <summary>What a name on disk is.</summary>
-public enum FileKind
-{
-    Missing,
-    Regular,
-    Folder,
-
-    /// <summary>A FIFO, a device, a socket: reading it may never end or never start.</summary>
-    Special,
-}
-
 /// <summary>
-/// Tells regular files from folders and special files (FIFOs, devices) before anything opens them:
-/// opening a FIFO blocks, and a device such as /dev/zero never ends.
+/// The save's own files told apart before anything opens them: opening a FIFO blocks, and a device such
+/// as /dev/zero never ends. The kinds are <see cref="PlainFile"/>'s; this adds a link's presence and a size.
 /// </summary>
 public static partial class FileKinds
 {
     private const int TypeMask = 0xF000;
     private const int RegularType = 0x8000;
-    private const int FolderType = 0x4000;
-    private const int LinkType = 0xA000;
 
     /// <summary>What the name leads to, following symbolic links (a dangling link is missing).</summary>
-    public static FileKind Of(string path) => Classify(Stat(path, out var status) == 0, status);
+    public static FileKind Of(string path) => PlainFile.KindOf(path);
 
-    /// <summary>What the name itself is, without following a link; a link of any kind is special.</summary>
-    public static FileKind OfName(string path)
-    {
-        bool found = LStat(path, out var status) == 0;
-        return found && (status.Mode & TypeMask) == LinkType ? FileKind.Special : Classify(found, status);
-    }
+    /// <summary>What the name itself is, without following a link.</summary>
+    public static FileKind OfName(string path) => PlainFile.KindOf(path, followLinks: false);
+
+    /// <summary>Neither missing, nor a regular file, nor a folder: a FIFO, a device, a socket, a link.</summary>
+    public static bool Special(FileKind kind) => kind is not (FileKind.Missing or FileKind.Regular or FileKind.Folder);
 
     /// <summary>The size of a regular file as its metadata gives it, following links; 0 for anything else.</summary>
     public static long SizeOf(string path) =>
@@ -40,20 +26,6 @@ public static partial class FileKinds
 
     /// <summary>True when the name is there, whatever it is (a dangling link counts).</summary>
     public static bool Present(string path) => LStat(path, out _) == 0;
-
-    private static FileKind Classify(bool found, FileStatus status)
-    {
-        if (!found)
-        {
-            return FileKind.Missing;
-        }
-        return (status.Mode & TypeMask) switch
-        {
-            RegularType => FileKind.Regular,
-            FolderType => FileKind.Folder,
-            _ => FileKind.Special,
-        };
-    }
 
     // The runtime's own native shim, which .NET's file classes use: its layout is the runtime's, the
     // same on every Unix, unlike libc's struct stat.

@@ -115,7 +115,7 @@ internal static class SaveDatabase
                 return SaveCheck.Bad("the file is missing");
             case FileKind.Folder:
                 return SaveCheck.Bad("it is a folder, not a file");
-            case FileKind.Special:
+            case not FileKind.Regular:
                 return SaveCheck.Bad("it is not a regular file");
         }
 

@@ -66,7 +66,7 @@ public sealed class SaveFiles
         }
 
         var lockKind = FileKinds.OfName(Lock);
-        if (lockKind is FileKind.Folder or FileKind.Special)
+        if (lockKind is FileKind.Folder || FileKinds.Special(lockKind))
         {
             throw new SaveStoreException(
                 Database,

@@ -25,12 +25,12 @@ public sealed class FileKindsTests : IDisposable
         Assert.Equal(FileKind.Regular, FileKinds.Of(file));
         Assert.Equal(1234, FileKinds.SizeOf(file));
         Assert.Equal(FileKind.Folder, FileKinds.Of(folder.Folder));
-        Assert.Equal(FileKind.Special, FileKinds.Of("/dev/zero"));
-        Assert.Equal(FileKind.Special, FileKinds.Of(fifo));
-        Assert.Equal(FileKind.Special, FileKinds.Of(toZero));
+        Assert.Equal(FileKind.CharacterDevice, FileKinds.Of("/dev/zero"));
+        Assert.Equal(FileKind.Fifo, FileKinds.Of(fifo));
+        Assert.True(FileKinds.Special(FileKinds.Of(toZero)));
         Assert.Equal(0, FileKinds.SizeOf(toZero));
         Assert.Equal(FileKind.Regular, FileKinds.Of(toFile));
-        Assert.Equal(FileKind.Special, FileKinds.OfName(toFile));
+        Assert.Equal(FileKind.Link, FileKinds.OfName(toFile));
         Assert.Equal(FileKind.Missing, FileKinds.Of(dangling));
         Assert.True(FileKinds.Present(dangling));
         Assert.Equal(FileKind.Missing, FileKinds.Of(folder.File("nowhere")));
