@@ -14,7 +14,7 @@ internal static unsafe class RaylibMixerStream
     // this undoes it, so that what is heard is exactly the mixer's output.
     private const float CentrePanLevel = 0.5f * 0.5f * (3 - 0.5f * 0.5f);
 
-    private static Mixer? current;
+    private static volatile Mixer? current;
     private static AudioStream stream;
 
     public static void Open(Mixer mixer)

@@ -138,6 +138,30 @@ public sealed class MixTests : IClassFixture<SoundBankFixture>
         Assert.All(TapRates("buttonPushSound", seed: 7), rate => Assert.Equal(1, rate, 3));
     }
 
+    [Fact]
+    public void A_loop_not_yet_made_is_synthesised_after_the_first_frame_and_the_newest_request_is_the_one_that_plays()
+    {
+        var fresh = new SoundBank();
+        using var audio = new MixerAudioOutput(fresh);
+        audio.Music.PlayMusic("exerSound1");
+        audio.Music.PlayMusic("exerSound2");
+        Assert.Equal("exerSound2", audio.Music.MusicClip);
+        audio.Update();
+        // The first frame draws before any loop is made.
+        Assert.False(fresh.IsReady("exerSound2"));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (audio.Waiting && clock.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            audio.Update();
+            Thread.Sleep(5);
+        }
+        Assert.False(audio.Waiting, "the loop never started");
+        var heard = Render(audio, 1.0);
+        var written = bank.Get("exerSound2").Samples;
+        int at = ClipFacts.Samples(0.8);
+        Assert.Equal(written[at] / ClipFacts.FullScale * MixLevels.MusicVolume, heard[at], 4);
+    }
+
     /// <summary>Each play's rate, from how long it sounds against the clip's own length.</summary>
     private double[] TapRates(string clip, uint seed)
     {
