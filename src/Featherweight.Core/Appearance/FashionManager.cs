@@ -1,5 +1,4 @@
 using Featherweight.Earning;
-using Featherweight.Exercise;
 using Featherweight.Platform;
 using Featherweight.Presentation;
 using Featherweight.State;
@@ -27,7 +26,12 @@ public sealed class FashionManager : IStart
         }
     }
 
-    public MissionManager missionMgr = null!;
+    /// <summary>Told when the body or what she wears may have changed (the body mission).</summary>
+    public Listeners BodyChanged { get; } = new();
+
+    /// <summary>Asks for the last body to be chosen, while none is yet.</summary>
+    public Action AskForLastBody { get; set; } = static () => { };
+
     public DataManager dataMgr = null!;
     public FriendManager friendMgr = null!;
     public SoundManager soundMgr = null!;
@@ -78,7 +82,7 @@ public sealed class FashionManager : IStart
             label.Text = charm < 10000 ? charm.ToString(System.Globalization.CultureInfo.InvariantCulture) : dataMgr.ChangeNumber(charm);
         }
         CheckFashionItem();
-        missionMgr.SetMissionData(3);
+        BodyChanged.Tell();
         // The interval is drawn once per scene, so the heroine keeps one rhythm until the next load.
         float interval = ctx.Random.Range(IdleMinInterval, IdleMaxInterval);
         ctx.Scheduler.Repeat(ChangeAnim, IdleFirstDelay, interval);
@@ -134,7 +138,7 @@ public sealed class FashionManager : IStart
         {
             // Not chosen yet: she stays normal, and the choice opens again at every launch.
             pState = 2;
-            ctx.Scene.FindObject<ExerManager>("ExerManager")?.ShowChangeBody(2);
+            AskForLastBody();
         }
 
         var character = mainCharacter[pState];
@@ -369,6 +373,6 @@ public sealed class FashionManager : IStart
         }
         CheckBodyState();
         CheckFashionItem();
-        missionMgr.SetMissionData(3);
+        BodyChanged.Tell();
     }
 }

@@ -17,7 +17,7 @@ public static class AlbaTable
     public const int SexyJob = 9;
 
     /// <summary>The body-type jobs open at this weight and below.</summary>
-    public const int SpecialJobMaxKg = Exercise.BodyWeights.LastBodyMaxKg;
+    public const int SpecialJobMaxKg = State.BodyWeights.LastBodyMaxKg;
 
     public const int MuscleBody = 3;
     public const int SexyBody = 4;

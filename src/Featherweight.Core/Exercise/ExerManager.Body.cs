@@ -66,7 +66,7 @@ public sealed partial class ExerManager
     public void ButtonConfirmBody()
     {
         soundMgr.PushSoundOn();
-        FashionMgr?.ChangeBody(checkBody);
+        BodyChange(checkBody);
         lastBodyPanel.SetActive(false);
         selectWarningPanel.SetActive(false);
         if (checkBody == 3)

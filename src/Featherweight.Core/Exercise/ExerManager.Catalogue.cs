@@ -1,5 +1,6 @@
 using Featherweight.Languages;
 using Featherweight.Platform;
+using Featherweight.State;
 
 namespace Featherweight.Exercise;
 

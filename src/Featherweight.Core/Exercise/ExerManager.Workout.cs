@@ -133,7 +133,7 @@ public sealed partial class ExerManager
         if (BodyWeights.LossChangesBody(old))
         {
             changeBody = true;
-            FashionMgr?.ChangeBody(1);
+            BodyChange(1);
         }
         if (ctx.Store.HasKey(SaveKeys.ReviewUser))
         {

@@ -1,4 +1,3 @@
-using Featherweight.Appearance;
 using Featherweight.Earning;
 using Featherweight.Platform;
 using Featherweight.Presentation;
@@ -53,7 +52,8 @@ public sealed partial class ExerManager : IStart, IUpdate, IQuitHandler, IWorkou
         }
     }
 
-    private FashionManager? FashionMgr => ctx.Scene.FindObject<FashionManager>("FashionManager");
+    /// <summary>Tells the closet of a new body (1 one size down, 2 the muscle type, 3 the sexy type).</summary>
+    public Action<int> BodyChange { get; set; } = static _ => { };
 
     private void SaveGauge() => dataMgr.SetKcal(GaugeAsKcal(Workout.Gauge.Value));
 

@@ -17,11 +17,6 @@ internal static class ClosetTabLayout
     public static void Build(MainScene s)
     {
         var f = s.Fashion;
-        f.dataMgr = s.Data;
-        f.friendMgr = s.Friend;
-        f.soundMgr = s.Sound;
-        f.hairMgr = s.Hair;
-        f.missionMgr = s.Mission;
         f.itemBuyButton = new Button[FashionTable.ListCount];
         f.itemWearButton = new Element[FashionTable.ListCount];
         f.lockTxt = new Element[FashionTable.ListCount];

@@ -13,11 +13,6 @@ internal static class ExerciseTabLayout
     public static void Build(MainScene s)
     {
         var e = s.Exer;
-        e.dataMgr = s.Data;
-        e.albaMgr = s.Alba;
-        e.shopMgr = s.Shop;
-        e.soundMgr = s.Sound;
-        e.messageMgr = s.Message;
         e.mainCanvas = s.MainCanvas;
 
         int count = ExerTable.ExerCount;

@@ -33,8 +33,6 @@ internal static class FriendPanelLayout
     public static void Build(MainScene s)
     {
         var f = s.Friend;
-        f.dataMgr = s.Data;
-        f.soundMgr = s.Sound;
         f.friendRewardTxt = new Label[FriendTable.Friends];
         f.friendAddRewardTxt = new Label[FriendTable.Friends];
         f.friendUpgradeTxt = new Label[FriendTable.Friends];

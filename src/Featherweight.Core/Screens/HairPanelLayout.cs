@@ -21,8 +21,6 @@ internal static class HairPanelLayout
     public static void Build(MainScene s)
     {
         var h = s.Hair;
-        h.dataMgr = s.Data;
-        h.soundMgr = s.Sound;
         h.hairWearButton = new Element[HairTable.SoldCount];
         h.hairBuyButton = new Button[HairTable.SoldCount];
 

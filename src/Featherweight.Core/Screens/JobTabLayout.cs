@@ -15,9 +15,6 @@ internal static class JobTabLayout
     public static void Build(MainScene s)
     {
         var a = s.Alba;
-        a.dataMgr = s.Data;
-        a.shopMgr = s.Shop;
-        a.soundMgr = s.Sound;
         a.mainCanvas = s.MainCanvas;
 
         a.rewardTxt = UiKit.Labels("AlbaManager.rewardTxt", AlbaTable.JobCount, 32);

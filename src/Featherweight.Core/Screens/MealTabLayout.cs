@@ -10,9 +10,6 @@ internal static class MealTabLayout
     public static void Build(MainScene s)
     {
         var m = s.Meal;
-        m.dataMgr = s.Data;
-        m.shopMgr = s.Shop;
-        m.soundMgr = s.Sound;
 
         int count = m.mealSize;
         m.rewardTxt = UiKit.Labels("MealManager.rewardTxt", count, 32);

@@ -15,8 +15,6 @@ internal static class MessageLayout
     public static void Build(MainScene s)
     {
         var m = s.Message;
-        m.albaMgr = s.Alba;
-        m.dataMgr = s.Data;
 
         // Right of the head, the tail at its lower left pointing back at her.
         var spot = s.HeroineSpot.Rect;

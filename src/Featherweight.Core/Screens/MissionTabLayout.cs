@@ -11,8 +11,6 @@ internal static class MissionTabLayout
     public static void Build(MainScene s)
     {
         var m = s.Mission;
-        m.dataMgr = s.Data;
-        m.soundMgr = s.Sound;
         m.missionInfoTxt = new Label[5];
         m.rewardTxt = new Label[5];
         m.missionBtns = new Button[5];

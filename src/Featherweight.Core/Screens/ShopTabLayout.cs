@@ -13,11 +13,6 @@ internal static class ShopTabLayout
     public static void Build(MainScene s)
     {
         var shop = s.Shop;
-        shop.dataMgr = s.Data;
-        shop.albaMgr = s.Alba;
-        shop.mealMgr = s.Meal;
-        shop.exerMgr = s.Exer;
-        shop.soundMgr = s.Sound;
         shop.shopBtns = new Button[ShopTable.Items];
 
         var list = s.TabLists[Tab];

@@ -8,8 +8,6 @@ internal static class SystemNoticeLayout
     public static void Build(MainScene s)
     {
         var m = s.SystemNotice;
-        m.dataMgr = s.Data;
-        m.soundMgr = s.Sound;
         var overlay = UiKit.Overlay(s.Dialogs, "SystemNoticeManager.noticePanel");
         m.noticePanel = overlay;
         var card = UiKit.DialogCard(overlay, "SystemNoticeManager.card", 880, 700);

@@ -31,24 +31,16 @@ internal static class TvPanelLayout
         var amount = UiKit.Text(notice, "RewardAdsManager.dumbbellRewardTxt", new Rect(170, 0, 490, 220), "", 45, TextAlign.Left, Palette.DumbbellRim);
         amount.Bold = true;
 
-        r.dataMgr = s.Data;
-        r.soundMgr = s.Sound;
-        r.reelMgr = s.Reel;
         r.rewardNoticePanel = notice;
         r.tvPanel = overlay;
         r.dumbbellRewardTxt = amount;
         r.adsButton = watch;
 
         var reel = s.Reel;
-        reel.clipAdsMgr = r;
-        reel.dataMgr = s.Data;
-        reel.soundMgr = s.Sound;
         reel.rewardNoticePanel = notice;
         reel.tvPanel = overlay;
         reel.dumbbellRewardTxt = amount;
 
-        s.Social.soundMgr = s.Sound;
-        s.Social.dataMgr = s.Data;
 
         StandinStage.Attach(s.Context, s.Scene.Root);
     }

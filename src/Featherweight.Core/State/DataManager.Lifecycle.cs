@@ -1,5 +1,4 @@
 using System.Globalization;
-using Featherweight.Exercise;
 using Featherweight.Languages;
 using Featherweight.Platform;
 
@@ -75,7 +74,7 @@ public sealed partial class DataManager : IAwake, IStart, IUpdate, IQuitHandler
             Store.SetInt(SaveKeys.Language, lan);
         }
         languageNum = lan;
-        localMgr.ChangeLanguage(Language);
+        LanguageChanged.Tell();
 
         gold = ReadCount(SaveKeys.Gold);
         int oldHealth = Store.GetInt(SaveKeys.Health);
@@ -281,7 +280,7 @@ public sealed partial class DataManager : IAwake, IStart, IUpdate, IQuitHandler
         soundMgr.AdsButtonPushSoundOn();
         languageNum = num;
         Store.SetInt(SaveKeys.Language, num);
-        localMgr.ChangeLanguage(Language);
+        LanguageChanged.Tell();
         lanPanel.SetActive(false);
         if (isNew)
         {
@@ -302,11 +301,11 @@ public sealed partial class DataManager : IAwake, IStart, IUpdate, IQuitHandler
         SetWeight(BodyWeights.LastBodyMaxKg);
         if (playerStatus == 4)
         {
-            fashionMgr.ChangeBody(2);
+            BodyChange(2);
         }
         else if (playerStatus == 3)
         {
-            fashionMgr.ChangeBody(3);
+            BodyChange(3);
         }
         SetKcal(2000000000);
         ctx.Host.Quit();

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Featherweight.Appearance;
-using Featherweight.Earning;
 using Featherweight.Exercise;
 using Featherweight.Languages;
 using Featherweight.Platform;
@@ -21,15 +19,20 @@ public sealed partial class DataManager
         this.ctx = ctx;
     }
 
-    public AlbaManager albaMgr = null!;
-    public MealManager mealMgr = null!;
-    public ExerManager exerMgr = null!;
-    public FashionManager fashionMgr = null!;
-    public FriendManager friendMgr = null!;
-    public MissionManager missionMgr = null!;
-    public ShopManager shopMgr = null!;
     public SoundManager soundMgr = null!;
-    public LocalManager localMgr = null!;
+
+    // Who hears of each change, in the order the scene wires them; the owner of the state knows none of them.
+    public Listeners GoldChanged { get; } = new();
+    public Listeners HealthChanged { get; } = new();
+    public Listeners CharmChanged { get; } = new();
+    public Listeners DumbbellChanged { get; } = new();
+    public Listeners WeightChanged { get; } = new();
+
+    /// <summary>The language was set; the fixed labels are rewritten from it.</summary>
+    public Listeners LanguageChanged { get; } = new();
+
+    /// <summary>A new challenge keeps the last body: 2 the muscle type, 3 the sexy type.</summary>
+    public Action<int> BodyChange { get; set; } = static _ => { };
 
     public Element exitPanel = null!;
     public Element tutoPanel = null!;
@@ -97,10 +100,7 @@ public sealed partial class DataManager
             goldTxt.Text = ChangeNumber(gGold) + language.Status.GoldUnit;
         }
         Store.SetString(SaveKeys.Gold, gGold.ToString(CultureInfo.InvariantCulture));
-        albaMgr.SetAlbaData();
-        mealMgr.SetMealData();
-        fashionMgr.CheckFashionLock();
-        missionMgr.SetMissionData(4);
+        GoldChanged.Tell();
     }
 
     public void SetHealth(ulong gHealth)
@@ -108,8 +108,7 @@ public sealed partial class DataManager
         health = gHealth;
         healthTxt.Text = ChangeNumber(gHealth);
         Store.SetString(SaveKeys.Health, gHealth.ToString(CultureInfo.InvariantCulture));
-        exerMgr.SetExerData();
-        missionMgr.SetMissionData(1);
+        HealthChanged.Tell();
     }
 
     public void SetCharm(int gCharm)
@@ -117,7 +116,7 @@ public sealed partial class DataManager
         charm = gCharm;
         charmTxt.Text = SmallCount(gCharm);
         Store.SetInt(SaveKeys.Charm, gCharm);
-        missionMgr.SetMissionData(2);
+        CharmChanged.Tell();
     }
 
     public void SetDumbbell(int gDumbbell)
@@ -125,8 +124,7 @@ public sealed partial class DataManager
         dumbbell = gDumbbell;
         dumbbellTxt.Text = SmallCount(gDumbbell);
         Store.SetInt(SaveKeys.Dumbbell, gDumbbell);
-        shopMgr.SetShopData();
-        friendMgr.SetFriendData();
+        DumbbellChanged.Tell();
     }
 
     public void SetWeight(int gKg)
@@ -134,7 +132,7 @@ public sealed partial class DataManager
         playerKg = gKg;
         weightTxt.Text = gKg.ToString(CultureInfo.InvariantCulture) + "kg";
         Store.SetInt(SaveKeys.Weight, gKg);
-        missionMgr.SetMissionData(0);
+        WeightChanged.Tell();
     }
 
     public void SetKcal(int gKcal)

@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace Featherweight.Exercise;
+namespace Featherweight.State;
 
 /// <summary>
 /// Where the heroine's body changes with her weight. Bodies 0 to 2 (obese, fat, normal) follow the
