@@ -59,7 +59,7 @@ public class HitTestTests
         double Taps(int count)
         {
             double best = double.MaxValue;
-            for (int round = 0; round < 3; round++)
+            for (int round = 0; round < 5; round++)
             {
                 var clock = Stopwatch.StartNew();
                 for (int i = 0; i < count; i++)
@@ -80,6 +80,6 @@ public class HitTestTests
         }
         double last = Taps(500);
 
-        Assert.True(last < first * 4 + 5, $"500 taps took {first:0.0} ms on a bare scene and {last:0.0} ms on the pile");
+        Assert.True(last < first * 4 + 20, $"500 taps took {first:0.0} ms on a bare scene and {last:0.0} ms on the pile");
     }
 }

@@ -59,6 +59,28 @@ public sealed class SpecialFileTests : IDisposable
         Assert.Equal(files, folder.SaveFiles());
     }
 
+    [Fact]
+    public void AnImportOnStandardInputIsReadOnlyAsFarAsAnExportCanBe()
+    {
+        MakeSave();
+        var files = folder.SaveFiles();
+
+        using var import = GameProcess.Start(folder, "--import-save", "-", "--save", folder.SavePath);
+        try
+        {
+            import.Send(new string(' ', 17 << 20));
+            import.CloseInput();
+        }
+        catch (IOException)
+        {
+            // The game stopped reading at its bound and closed the pipe, as it should.
+        }
+
+        Assert.Equal(2, import.WaitForExit());
+        Assert.Contains("cannot read the save to import '<stdin>': it is larger than 16 MB, more than a save to import can be", import.Errors);
+        Assert.Equal(files, folder.SaveFiles());
+    }
+
     public static readonly TheoryData<string, string> UnreadableSettings = new()
     {
         { "a link to /dev/zero", "it is a device, not a regular file" },
