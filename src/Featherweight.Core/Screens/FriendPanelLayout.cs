@@ -25,6 +25,9 @@ internal static class FriendPanelLayout
     // Drawing order of the figures: the back row first.
     private static readonly int[] FigureOrder = { 4, 2, 3, 0, 1 };
 
+    /// <summary>Where the dumbbell gift toasts show: the stage's top right, by the mirror, off the heroine.</summary>
+    public static readonly Rect RewardToast = new(650, 246, 410, 150);
+
     private const float CardTop = 240;
     private const float RowTop = 200;
     private const float RowHeight = 276;
@@ -83,10 +86,11 @@ internal static class FriendPanelLayout
         var f = s.Friend;
         var b = s.Stage.Add(new Button("FriendManager.getDumbbellButton", new Rect(24, 20, 156, 176), f.ButtonGetDumbbell));
         b.Aliases.Add("FriendManager.ButtonGetDumbbell");
-        b.Fill = Palette.Panel;
+        // The tile is drawn by its art in the palette, ready or counting down, never the disabled grey.
+        b.Fill = Rgba.Transparent;
         b.CornerRadius = 40;
-        b.Shadow = true;
         b.Active = false;
+        UiKit.Icon(b, "FriendPanelLayout.giftTile", new Rect(0, 0, b.Rect.W, b.Rect.H), "gift.tile");
         UiKit.Icon(b, "FriendPanelLayout.giftIcon", new Rect(30, 12, 96, 96), "icon.dumbbell");
         var count = b.Add(new Element("FriendPanelLayout.giftCount", new Rect(104, 4, 48, 44)) { Fill = Palette.Dumbbell, CornerRadius = 22 });
         f.dumbbellNumTxt = UiKit.Text(count, "FriendManager.dumbbellNumTxt", new Rect(0, 0, 48, 44), "1", 30, TextAlign.Center, Palette.TextOnColour);
@@ -176,10 +180,12 @@ internal static class FriendPanelLayout
     {
         var f = s.Friend;
         // A toast over the stage, not a modal: play goes on while the gift is counted in.
-        var notice = UiKit.Card(s.Panels, "FriendManager.rewardNoticePanel", new Rect(240, 520, 600, 200), Rgba.White);
+        // At the stage's top right, by the mirror, so it never covers the heroine.
+        var notice = UiKit.Card(s.Panels, "FriendManager.rewardNoticePanel", RewardToast, Rgba.White);
         notice.Active = false;
-        UiKit.Icon(notice, "FriendPanelLayout.noticeIcon", new Rect(36, 44, 112, 112), "icon.dumbbell");
-        f.dumbbellRewardTxt = UiKit.Text(notice, "FriendManager.dumbbellRewardTxt", new Rect(160, 0, 420, 200), "", 44, TextAlign.Left, Palette.DumbbellRim);
+        UiKit.Icon(notice, "FriendPanelLayout.noticeBack", new Rect(0, 0, RewardToast.W, RewardToast.H), "toast.reward");
+        UiKit.Icon(notice, "FriendPanelLayout.noticeIcon", new Rect(18, 25, 100, 100), "icon.dumbbell");
+        f.dumbbellRewardTxt = UiKit.Text(notice, "FriendManager.dumbbellRewardTxt", new Rect(124, 0, RewardToast.W - 134, RewardToast.H), "", 44, TextAlign.Left, Palette.DumbbellRim);
         f.dumbbellRewardTxt.Bold = true;
         f.rewardNoticePanel = notice;
     }

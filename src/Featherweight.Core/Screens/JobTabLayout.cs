@@ -41,8 +41,10 @@ internal static class JobTabLayout
     private static void BuildHeader(MainScene s, Element content)
     {
         var a = s.Alba;
-        var card = UiKit.Card(content, "MainScene.jobHeader", new Rect(12, RowGap, content.Rect.W - 24, HeaderHeight), Palette.SoftPink);
-        UiKit.Icon(card, "MainScene.jobHeaderIcon", new Rect(24, 27, 96, 96), "icon.tap");
+        // A flat readout of the gold a tap earns, not a button: the taps belong to the room above it.
+        var card = UiKit.Card(content, "MainScene.jobHeader", new Rect(12, RowGap, content.Rect.W - 24, HeaderHeight), Rgba.Hex(0xFFF1F5));
+        card.Shadow = false;
+        UiKit.Icon(card, "MainScene.jobHeaderIcon", new Rect(30, 33, 84, 84), "icon.gold");
         // One line, clear of the skill marks: a large total shrinks instead of wrapping.
         a.totalRewardTxt = UiKit.Text(card, "AlbaManager.totalRewardTxt", new Rect(136, (HeaderHeight - 84) / 2, 528, 84), "", 52, TextAlign.Left, Palette.GoldRim);
         a.totalRewardTxt.Bold = true;
@@ -104,8 +106,8 @@ internal static class JobTabLayout
         foreach (var lang in s.Context.Languages)
         {
             string name = lang.JobHintTemplate;
-            // Over the room, clear of the kilocalorie gauge at its foot.
-            var hint = new Element(name, new Rect(90, ExerciseSceneLayout.GaugeTop - 12 - 160, Scene.Width - 180, 160))
+            // Over the top of the job list, under the tabs it points to: clear of the heroine and the gauge.
+            var hint = new Element(name, new Rect(90, MainScene.StageBottom + MainScene.TabsHeight + 6, Scene.Width - 180, 160))
             {
                 Fill = Rgba.White,
                 CornerRadius = 24,

@@ -56,6 +56,8 @@ internal static class SettingsPanelLayout
     {
         float x = 60 + i % 2 * 400, y = ButtonTop + i / 2 * ButtonStep;
         var b = UiKit.Secondary(card, name, new Rect(x, y, 380, ButtonH), click);
+        // A pale pink face, so each tile's whole edge shows on the white card and not only its lip.
+        b.Fill = Rgba.Hex(0xFFEEF4);
         UiKit.Icon(b, name + ".icon", new Rect(24, 44, 80, 80), icon);
         UiKit.Place(b, caption, new Rect(112, 0, 256, ButtonH), 36, TextAlign.Left).Bold = true;
         return b;

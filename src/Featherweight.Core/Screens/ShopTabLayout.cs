@@ -55,10 +55,11 @@ internal static class ShopTabLayout
         UiKit.Place(row, texts[item.EffectText], new Rect(150, 70, 590, 80), 26, TextAlign.Left, Palette.Dumbbell);
 
         var button = PriceButton(s, row, i);
-        UiKit.Place(button, s.Local.skillTxts[item.SkillCaption], new Rect(8, 4, 254, 66), 22, TextAlign.Center, Palette.TextOnColour).Bold = true;
-        UiKit.Icon(button, $"ShopTabLayout.priceIcon[{i}]", new Rect(78, 76, 44, 44), "icon.dumbbell");
+        // The caption sits under the button's sheen (its upper 30%), the price under the caption.
+        UiKit.Place(button, s.Local.skillTxts[item.SkillCaption], new Rect(8, 44, 254, 44), 22, TextAlign.Center, Palette.TextOnColour).Bold = true;
+        UiKit.Icon(button, $"ShopTabLayout.priceIcon[{i}]", new Rect(84, 88, 34, 34), "icon.dumbbell");
         string price = ShopTable.SkillItems[i - 1].Price.ToString(CultureInfo.InvariantCulture);
-        UiKit.Text(button, $"ShopTabLayout.price[{i}]", new Rect(128, 70, 100, 56), price, 40, TextAlign.Left, Palette.TextOnColour).Bold = true;
+        UiKit.Text(button, $"ShopTabLayout.price[{i}]", new Rect(124, 84, 100, 42), price, 36, TextAlign.Left, Palette.TextOnColour).Bold = true;
     }
 
     private static Button PriceButton(MainScene s, Element row, int i)

@@ -26,8 +26,9 @@ internal static class TabsLayout
             b.CornerRadius = 18;
             b.Shadow = true;
             // A small icon leaves the caption room for the two-line names ("Exer\ncise", "ミッシ\nョン").
-            UiKit.Icon(b, $"MainScene.tabIcon[{i}]", new Rect((tabW - 8 - 44) / 2, 4, 44, 44), TabIcons[i]);
-            UiKit.Place(b, s.Local.mainTxts[i], new Rect(4, 46, tabW - 16, b.Rect.H - 50), 30, TextAlign.Center, Palette.TextOnColour);
+            // The icon as large as the caption under it leaves room for, so the tabs read at a glance.
+            UiKit.Icon(b, $"MainScene.tabIcon[{i}]", new Rect((tabW - 8 - 62) / 2, 0, 62, 62), TabIcons[i]);
+            UiKit.Place(b, s.Local.mainTxts[i], new Rect(4, 54, tabW - 16, b.Rect.H - 56), 30, TextAlign.Center, Palette.TextOnColour);
             s.Local.mainTxts[i].Bold = true;
             buttons[i] = b;
 

@@ -14,6 +14,10 @@ internal static class TopBarLayout
     public const float PillStep = 312;
     public const float CardWidth = 408;
 
+    private const float PillTextX = 78;
+    private const float PillTextW = PillWidth - PillTextX - 14;
+    private const int PillTextSize = 40;
+
     public static void Build(MainScene s)
     {
         var bar = s.TopBar;
@@ -22,6 +26,7 @@ internal static class TopBarLayout
         d.healthTxt = Pill(bar, "health", 1, 0, "icon.health", "DataManager.healthTxt");
         d.charmTxt = Pill(bar, "charm", 0, 1, "icon.charm", "DataManager.charmTxt");
         d.dumbbellTxt = Pill(bar, "dumbbell", 1, 1, "icon.dumbbell", "DataManager.dumbbellTxt");
+        s.FrameSteps.Add(new PillSizes(new[] { d.goldTxt, d.healthTxt, d.charmTxt, d.dumbbellTxt }));
 
         float cardX = Scene.Width - Margin - CardWidth;
         var card = UiKit.Card(bar, "MainScene.weightCard", new Rect(cardX, RowTop, CardWidth, RowHeight));
@@ -44,8 +49,8 @@ internal static class TopBarLayout
         pill.CornerRadius = RowHeight / 2;
         pill.Shadow = true;
         UiKit.Icon(pill, "MainScene.pillIcon." + what, new Rect(10, 12, 60, 60), icon);
-        // Numbers never wrap: a long one shrinks to the pill's width instead.
-        var label = UiKit.Text(pill, labelName, new Rect(78, 0, PillWidth - 78 - 18, RowHeight), "0", 40, TextAlign.Left);
+        // Numbers never wrap: a long one shrinks to the pill's width instead (all four together, see PillSizes).
+        var label = UiKit.Text(pill, labelName, new Rect(PillTextX, 0, PillTextW, RowHeight), "0", PillTextSize, TextAlign.Left);
         label.Bold = true;
         return label;
     }
@@ -62,5 +67,63 @@ internal static class TopBarLayout
         UiKit.Icon(b, name + ".icon", new Rect((w - 44) / 2, 4, 44, 44), icon);
         UiKit.Place(b, caption, new Rect(4, 46, w - 8, 34), 26);
         caption.Bold = true;
+    }
+
+    /// <summary>
+    /// The four counters share one size: when one number grows too long for its pill, all four step down
+    /// together, so the gold and the health (and the row under them) always read alike. Widths are
+    /// estimated a little generously (Latin and digits 0.6 of the size, other letters a full size), so
+    /// the renderer's own fitting never shrinks one of them further.
+    /// </summary>
+    internal sealed class PillSizes : IUpdate
+    {
+        private readonly Label[] labels;
+        private readonly string?[] seen;
+
+        public PillSizes(Label[] labels)
+        {
+            this.labels = labels;
+            seen = new string?[labels.Length];
+        }
+
+        public void Update(float dt)
+        {
+            bool changed = false;
+            for (int i = 0; i < labels.Length; i++)
+            {
+                if (!ReferenceEquals(seen[i], labels[i].Text))
+                {
+                    seen[i] = labels[i].Text;
+                    changed = true;
+                }
+            }
+            if (!changed)
+            {
+                return;
+            }
+            int size = PillTextSize;
+            foreach (var l in labels)
+            {
+                size = Math.Min(size, FitSize(l.Text));
+            }
+            foreach (var l in labels)
+            {
+                if (l.FontSize != size)
+                {
+                    l.FontSize = size;
+                }
+            }
+        }
+
+        /// <summary>The largest size, up to the pills' own, at which a count fits its pill.</summary>
+        public static int FitSize(string text)
+        {
+            float ems = 0.06f;
+            foreach (char ch in text)
+            {
+                ems += ch < 0x2E80 ? 0.6f : 1.02f;
+            }
+            return Math.Clamp((int)(PillTextW / ems), 12, PillTextSize);
+        }
     }
 }

@@ -109,6 +109,8 @@ public static class IconArt
         c.Circle(44, 33, 3, Shine);
     }
 
+    internal static void DumbbellIcon(ArtContext c) => Dumbbell(c);
+
     private static void Dumbbell(ArtContext c)
     {
         c.Push();

@@ -18,6 +18,9 @@ public static class PanelArt
     public static void Register(ArtRegistry r)
     {
         r.Add("bubble", (ctx, _, dest) => Bubble(ctx, dest));
+        r.Add("toast.reward", (ctx, _, dest) => RewardToast(ctx, dest));
+        r.Add("gift.tile", GiftTile);
+        r.Add("text.gapIcon.dumbbell", DumbbellInGap);
         r.Add("bubble.tail.left", (ctx, _, dest) => Tail(ctx, dest, -1));
         r.Add("bubble.tail.right", (ctx, _, dest) => Tail(ctx, dest, 1));
         r.Add("advert.card", (ctx, _, dest) =>
@@ -48,6 +51,100 @@ public static class PanelArt
         c.RoundedRect(d.X + 2 * rim, d.Y + 2 * rim, d.W - 4 * rim, bodyH - 4 * rim, radius - rim, White);
         c.Triangle(tailL, bottom - radius * 0.5f, tailR, bottom - radius * 0.5f, tipX + rim * 0.4f, tipY - rim * 1.3f, White);
         c.Heart(d.X + d.W - 2 * rim - radius * 0.45f, d.Y + 2 * rim + radius * 0.42f, MathF.Min(22, bodyH * 0.12f), Rgba.Hex(0xFFD6E3));
+    }
+
+    // A gift toast: white with a dumbbell-blue rim and a few sparkles, so it reads as a reward.
+    private static void RewardToast(ArtContext c, Rect d)
+    {
+        float t = c.GlobalTime;
+        c.RoundedRect(d.X, d.Y, d.W, d.H, 24, Rgba.Hex(0x7A86FF));
+        c.RoundedRect(d.X + 4, d.Y + 4, d.W - 8, d.H - 8, 20, Rgba.Hex(0xF4F5FF));
+        for (int i = 0; i < 3; i++)
+        {
+            float twinkle = ArtContext.Swing(t + i * 0.4f, 1.2f);
+            Motifs.Sparkle(c, d.X + d.W - 26 - i * 34, d.Y + 22 + (i % 2) * 12, 6 + 5 * twinkle, Palette.Gold);
+        }
+    }
+
+    // The trainer's gift: a lilac tile while it counts down, a pink-rimmed one with a glow when it is ready.
+    private static void GiftTile(ArtContext c, Element e, Rect d)
+    {
+        bool ready = e.Parent is Button { Interactable: true };
+        c.RoundedRect(d.X + 2, d.Y + 8, d.W - 4, d.H - 4, 40, WithAlpha(Palette.PanelShadow, 0.5f));
+        if (ready)
+        {
+            float pulse = ArtContext.Swing(c.GlobalTime, 1.1f);
+            c.RoundedRect(d.X - 4 * pulse, d.Y - 4 * pulse, d.W + 8 * pulse, d.H + 8 * pulse, 44, WithAlpha(Palette.Primary, 0.3f));
+            c.RoundedRect(d.X, d.Y, d.W, d.H, 40, Palette.Primary);
+            c.RoundedRect(d.X + 5, d.Y + 5, d.W - 10, d.H - 10, 35, White);
+            return;
+        }
+        c.RoundedRect(d.X, d.Y, d.W, d.H, 40, Rgba.Hex(0xC9CEFF));
+        c.RoundedRect(d.X + 4, d.Y + 4, d.W - 8, d.H - 8, 36, Rgba.Hex(0xEEF0FF));
+    }
+
+    /// <summary>
+    /// Fills the run of spaces the text leaves for a picture ("Reward : Max         x 3") with a dumbbell:
+    /// the box is the label's own, so the label's layout, in any language and size, shows where the gap is.
+    /// </summary>
+    private static void DumbbellInGap(ArtContext c, Element e, Rect d)
+    {
+        if (c.Fonts is not { } fonts || e.Parent is not { } parent)
+        {
+            return;
+        }
+        Label? label = null;
+        foreach (var sibling in parent.Children)
+        {
+            if (sibling is Label l && l.Active && l.Rect == e.Rect)
+            {
+                label = l;
+                break;
+            }
+        }
+        if (label == null || label.Text.Length == 0)
+        {
+            return;
+        }
+        var layout = fonts.LayoutInBox(label.Text, label.FontSize, d.W, d.H);
+        for (int line = 0; line < layout.LineCount; line++)
+        {
+            string text = layout.LineText(line);
+            // Leading spaces only indent the line; the gap lies between words.
+            int first = text.Length - text.TrimStart(' ').Length;
+            int start = text.IndexOf("   ", first, StringComparison.Ordinal);
+            if (start <= first)
+            {
+                continue;
+            }
+            int end = start;
+            while (end < text.Length && text[end] == ' ')
+            {
+                end++;
+            }
+            if (end >= text.Length)
+            {
+                continue;
+            }
+            float lineX = label.Align switch
+            {
+                TextAlign.Left => d.X,
+                TextAlign.Right => d.X + d.W - layout.LineWidth(line),
+                _ => d.X + (d.W - layout.LineWidth(line)) / 2,
+            };
+            float before = fonts.MeasureText(text[..start], layout.Size).X;
+            // Spaces alone measure as nothing: measure up to the next letter and take that letter off again.
+            float next = fonts.MeasureText(text[end..(end + 1)], layout.Size).X;
+            float gap = fonts.MeasureText(text[..(end + 1)], layout.Size).X - next - before;
+            float cy = d.Y + (d.H - layout.Height) / 2 + (line + 0.5f) * layout.LineHeight;
+            float size = MathF.Min(gap * 0.8f, layout.LineHeight * 1.1f);
+            c.Push();
+            c.Translate(lineX + before + gap / 2 - size / 2, cy - size / 2);
+            c.Scale(size / 100, size / 100);
+            IconArt.DumbbellIcon(c);
+            c.Pop();
+            return;
+        }
     }
 
     /// <summary>
