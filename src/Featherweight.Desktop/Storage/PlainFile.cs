@@ -74,18 +74,35 @@ public static partial class PlainFile
     public static byte[] ReadAllBytes(string path, long maxBytes, string what = "the file")
     {
         using var stream = OpenRegular(path, maxBytes, what);
-        var buffer = new MemoryStream();
-        var chunk = new byte[81920];
-        int n;
-        while ((n = stream.Read(chunk, 0, chunk.Length)) > 0)
+        // Read straight into an array of the size the file says it has (a font is tens of megabytes);
+        // a file that grows meanwhile, or says 0 as /proc does, goes on in chunks up to the bound.
+        var bytes = new byte[stream.Length];
+        int read = 0, n;
+        while (read < bytes.Length && (n = stream.Read(bytes, read, bytes.Length - read)) > 0)
         {
-            buffer.Write(chunk, 0, n);
-            if (buffer.Length > maxBytes)
+            read += n;
+        }
+        if (read < bytes.Length)
+        {
+            return bytes[..read];
+        }
+        var chunk = new byte[81920];
+        if ((n = stream.Read(chunk, 0, chunk.Length)) == 0)
+        {
+            return bytes;
+        }
+        var rest = new MemoryStream();
+        rest.Write(bytes);
+        do
+        {
+            rest.Write(chunk, 0, n);
+            if (rest.Length > maxBytes)
             {
                 throw TooLarge(maxBytes, what);
             }
         }
-        return buffer.ToArray();
+        while ((n = stream.Read(chunk, 0, chunk.Length)) > 0);
+        return rest.ToArray();
     }
 
     /// <summary>A regular file's text (UTF-8, a byte order mark honoured), bounded as <see cref="ReadAllBytes"/>.</summary>
