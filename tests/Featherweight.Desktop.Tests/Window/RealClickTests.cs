@@ -35,11 +35,23 @@ public sealed class RealClickTests : IDisposable
         return (game, Xdo.WindowOf(game.Id));
     }
 
-    private static string Gold(GameProcess game)
+    /// <summary>
+    /// Plays on until the dump shows what is expected, or fails with what it showed last. The events
+    /// are read beside the window on a thread of their own, which a loaded machine may run a frame or
+    /// two late: late is allowed, lost or out of order is not.
+    /// </summary>
+    private static void Expect(GameProcess game, string dump, string expected)
     {
-        game.Send("wait 0.3\ndump store PlayerGold");
-        return game.NextLine();
+        string seen = "";
+        for (int attempt = 0; attempt < 20 && seen != expected; attempt++)
+        {
+            game.Send($"wait 0.2\ndump {dump}");
+            seen = game.NextLine();
+        }
+        Assert.Equal(expected, seen);
     }
+
+    private static void ExpectGold(GameProcess game, int gold) => Expect(game, "store PlayerGold", $"store PlayerGold = text \"{gold}\"");
 
     private static void Quit(GameProcess game)
     {
@@ -65,13 +77,15 @@ public sealed class RealClickTests : IDisposable
 
         Xdo.Run([.. Xdo.MoveTo(window, Xdo.InWindow(window, Room)), .. Xdo.QuickClicks(30), .. Xdo.HeldClicks(10, 0.1)]);
 
-        Assert.Equal("store PlayerGold = text \"400\"", Gold(game));
+        ExpectGold(game, 400);
 
         // A drag that goes out and comes back to where it began is still a drag: it taps nothing.
         var start = Xdo.InWindow(window, Room);
         Xdo.Run([.. Xdo.MoveTo(window, start), "mousedown", "1", .. Xdo.MoveTo(window, (start.X, start.Y + 60)),
             .. Xdo.MoveTo(window, (start.X, start.Y + 120)), .. Xdo.MoveTo(window, start), "mouseup", "1"]);
-        Assert.Equal("store PlayerGold = text \"400\"", Gold(game));
+        // A click after it: once that has paid, every event of the drag has been taken in too.
+        Xdo.Run(Xdo.QuickClicks(1));
+        ExpectGold(game, 410);
         Quit(game);
     }
 
@@ -90,18 +104,15 @@ public sealed class RealClickTests : IDisposable
         for (int round = 0; round < 3; round++)
         {
             Xdo.Run("key", "Escape");
-            game.Send("wait 0.2\ndump DataManager.exitPanel");
-            Assert.Equal("DataManager.exitPanel = shown", game.NextLine());
+            Expect(game, "DataManager.exitPanel", "DataManager.exitPanel = shown");
             Xdo.Run(Xdo.QuickClicks(1));
-            game.Send("wait 0.2\ndump DataManager.exitPanel");
-            Assert.Equal("DataManager.exitPanel = hidden", game.NextLine());
+            Expect(game, "DataManager.exitPanel", "DataManager.exitPanel = hidden");
         }
         // Both between two frames: the dialog opens, then the click on its exit button quits the game
         // (its quit handler marks the save). Out of order, or with the key lost, the click finds no
         // dialog and the game plays on.
         Xdo.Run([.. Xdo.MoveTo(window, Xdo.InWindow(window, yes)), "key", "Escape", "click", "1"]);
-        game.Send("wait 0.5\ndump store CheckTime");
-        Assert.Equal("store CheckTime = int 1", game.NextLine());
+        Expect(game, "store CheckTime", "store CheckTime = int 1");
         Quit(game);
     }
 
@@ -115,12 +126,12 @@ public sealed class RealClickTests : IDisposable
         foreach (int tab in new[] { 3, 1, 5, 2, 4, 0 })
         {
             Xdo.Run([.. TabAt(tab), .. Xdo.QuickClicks(1)]);
-            game.Send($"wait 0.2\ndump UIManager.contentsPanel[{tab}]");
-            Assert.Equal($"UIManager.contentsPanel[{tab}] = shown", game.NextLine());
+            Expect(game, $"UIManager.contentsPanel[{tab}]", $"UIManager.contentsPanel[{tab}] = shown");
         }
         // Three between two frames, taken in order: the last one is the tab left open.
         Xdo.Run([.. TabAt(2), .. Xdo.QuickClicks(1), .. TabAt(5), .. Xdo.QuickClicks(1), .. TabAt(1), .. Xdo.QuickClicks(1)]);
-        game.Send("wait 0.2\ndump UIManager.contentsPanel[1]\ndump UIManager.contentsPanel[2]\ndump UIManager.contentsPanel[5]");
+        Expect(game, "UIManager.contentsPanel[1]", "UIManager.contentsPanel[1] = shown");
+        game.Send("dump UIManager.contentsPanel[1]\ndump UIManager.contentsPanel[2]\ndump UIManager.contentsPanel[5]");
         Assert.Equal(
             new[] { "UIManager.contentsPanel[1] = shown", "UIManager.contentsPanel[2] = hidden", "UIManager.contentsPanel[5] = hidden" },
             new[] { game.NextLine(), game.NextLine(), game.NextLine() });
