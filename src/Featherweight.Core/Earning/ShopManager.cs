@@ -1,5 +1,4 @@
 using System.Globalization;
-using Featherweight.Exercise;
 using Featherweight.Platform;
 using Featherweight.Presentation;
 using Featherweight.State;
@@ -12,7 +11,9 @@ public sealed class ShopManager
     public DataManager dataMgr = null!;
     public AlbaManager albaMgr = null!;
     public MealManager mealMgr = null!;
-    public ExerManager exerMgr = null!;
+
+    /// <summary>Starts workout skill 0, 1 or 2 (the workout is above the shop and wired to it).</summary>
+    public Action<int> AddExerSkill { get; set; } = static _ => { };
     public SoundManager soundMgr = null!;
 
     public Element newImage = null!;
@@ -94,9 +95,9 @@ public sealed class ShopManager
             case 1: albaMgr.AddAlbaSkill(1); break;
             case 2: albaMgr.AddAlbaSkill(2); break;
             case 3: mealMgr.AddMealSkill(); break;
-            case 4: exerMgr.AddExerSkill(0); break;
-            case 5: exerMgr.AddExerSkill(1); break;
-            case 6: exerMgr.AddExerSkill(2); break;
+            case 4: AddExerSkill(0); break;
+            case 5: AddExerSkill(1); break;
+            case 6: AddExerSkill(2); break;
         }
         dataMgr.SetDumbbell(dumbbells - price);
         if (num >= 1)

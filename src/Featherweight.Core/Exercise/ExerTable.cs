@@ -9,7 +9,7 @@ namespace Featherweight.Exercise;
 public static class ExerTable
 {
     public const int ExerCount = 20;
-    public const int MaxLevel = 15;
+    public const int MaxLevel = State.LevelLimits.Exercise;
 
     /// <summary>Seconds of one workout, and of one while the long-workout skill runs.</summary>
     public const float WorkoutSeconds = 10;

@@ -1,4 +1,3 @@
-using Featherweight.Earning;
 using Featherweight.Languages;
 using Featherweight.Platform;
 using Featherweight.State;
@@ -21,7 +20,8 @@ public sealed class MessageManager : IStart
         this.ctx = ctx;
     }
 
-    public AlbaManager albaMgr = null!;
+    /// <summary>Whether she may speak: not during a workout (the job taps are then off).</summary>
+    public Func<bool> MaySpeak { get; set; } = static () => true;
     public DataManager dataMgr = null!;
     public Element messageBubble = null!;
     public WorldText bubbleMessage = null!;
@@ -41,7 +41,7 @@ public sealed class MessageManager : IStart
 
     private IEnumerator<float> ShowMessage()
     {
-        if (!albaMgr.touchStart)
+        if (!MaySpeak())
         {
             messageBubble.SetActive(false);
             yield break;

@@ -4,7 +4,7 @@ using Featherweight.State;
 namespace Featherweight.Presentation;
 
 /// <summary>Plays the music and every effect, and keeps the two mute switches.</summary>
-public sealed class SoundManager : IStart
+public sealed class SoundManager : IStart, IButtonSounds
 {
     private readonly GameContext ctx;
 

@@ -166,7 +166,7 @@ public sealed class MainScene
         Fashion.BodyChanged.Add(() => Mission.SetMissionData(MissionTable.Body));
         Fashion.AskForLastBody = () => Exer.ShowChangeBody(2);
         UI.soundMgr = Sound;
-        Message.albaMgr = Alba;
+        Message.MaySpeak = () => Alba.touchStart;
         Message.dataMgr = Data;
         Alba.dataMgr = Data;
         Alba.shopMgr = Shop;
@@ -188,7 +188,7 @@ public sealed class MainScene
         Shop.dataMgr = Data;
         Shop.albaMgr = Alba;
         Shop.mealMgr = Meal;
-        Shop.exerMgr = Exer;
+        Shop.AddExerSkill = Exer.AddExerSkill;
         Shop.soundMgr = Sound;
         Friend.dataMgr = Data;
         Friend.soundMgr = Sound;

@@ -1,5 +1,4 @@
 using Featherweight.Languages;
-using Featherweight.Presentation;
 
 namespace Featherweight.State;
 

@@ -1,8 +1,6 @@
 using System.Globalization;
-using Featherweight.Exercise;
 using Featherweight.Languages;
 using Featherweight.Platform;
-using Featherweight.Presentation;
 
 namespace Featherweight.State;
 
@@ -19,7 +17,7 @@ public sealed partial class DataManager
         this.ctx = ctx;
     }
 
-    public SoundManager soundMgr = null!;
+    public IButtonSounds soundMgr = null!;
 
     // Who hears of each change, in the order the scene wires them; the owner of the state knows none of them.
     public Listeners GoldChanged { get; } = new();
@@ -185,7 +183,7 @@ public sealed partial class DataManager
         exerLv[num] = lv;
         var label = exerLvTxt[num];
         label.Text = "Lv." + lv.ToString(CultureInfo.InvariantCulture);
-        if (lv == ExerTable.MaxLevel && Language is { } language)
+        if (lv == LevelLimits.Exercise && Language is { } language)
         {
             label.Text = language.Status.ExerciseMaster;
         }

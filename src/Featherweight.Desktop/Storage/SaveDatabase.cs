@@ -1,6 +1,6 @@
 using System.Globalization;
 using Featherweight.Platform;
-using Featherweight.State;
+using Featherweight.Saves;
 using Microsoft.Data.Sqlite;
 
 namespace Featherweight.Desktop.Storage;

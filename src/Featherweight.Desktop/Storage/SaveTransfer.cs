@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Featherweight.Automation;
 using Featherweight.Platform;
+using Featherweight.Saves;
 using Featherweight.State;
 
 namespace Featherweight.Desktop.Storage;

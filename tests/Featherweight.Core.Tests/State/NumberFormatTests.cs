@@ -1,5 +1,4 @@
 using Featherweight.Languages;
-using Featherweight.Presentation;
 using Featherweight.State;
 using Featherweight.Tests.Fixtures;
 using Featherweight.Tests.Fuzz;

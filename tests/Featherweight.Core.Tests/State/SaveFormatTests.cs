@@ -1,5 +1,5 @@
 using Featherweight.Platform;
-using Featherweight.State;
+using Featherweight.Saves;
 using Featherweight.Tests.Fuzz;
 using Xunit.Abstractions;
 

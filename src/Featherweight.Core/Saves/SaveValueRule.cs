@@ -1,7 +1,7 @@
 using System.Globalization;
 using Featherweight.Platform;
 
-namespace Featherweight.State;
+namespace Featherweight.Saves;
 
 /// <summary>The type and the range a saved value must have, and how a refusal reads.</summary>
 public sealed record SaveValueRule(SaveValueKind Kind, int Min = int.MinValue, int Max = int.MaxValue)

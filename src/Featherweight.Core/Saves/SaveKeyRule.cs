@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Featherweight.State;
+namespace Featherweight.Saves;
 
 /// <summary>
 /// One row of the save format: a fixed key, or a prefix followed by one of its item numbers

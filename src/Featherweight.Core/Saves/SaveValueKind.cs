@@ -1,4 +1,4 @@
-namespace Featherweight.State;
+namespace Featherweight.Saves;
 
 /// <summary>What a saved value must be.</summary>
 public enum SaveValueKind

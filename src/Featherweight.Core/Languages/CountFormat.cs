@@ -1,7 +1,6 @@
 using System.Globalization;
-using Featherweight.Languages;
 
-namespace Featherweight.Presentation;
+namespace Featherweight.Languages;
 
 /// <summary>
 /// Counts written in groups of ten thousand ("1만2345", "1c2345b6789"). Pure: the same count and units

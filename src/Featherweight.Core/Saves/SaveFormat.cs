@@ -3,8 +3,9 @@ using Featherweight.Appearance;
 using Featherweight.Earning;
 using Featherweight.Exercise;
 using Featherweight.Platform;
+using Featherweight.State;
 
-namespace Featherweight.State;
+namespace Featherweight.Saves;
 
 /// <summary>
 /// Every key the game reads or writes, with the value each must hold. An imported save is checked
