@@ -145,7 +145,7 @@ public static class Program
         }
         catch (SaveOpenFailure e)
         {
-            launch.Errors.WriteLine($"featherweight: {e.Message}");
+            launch.Errors.WriteLine($"featherweight: {MessageText.Of(e.Message, 4096)}");
             return BadInput;
         }
         return RunScript(host, script, signals, launch.Errors);
@@ -164,7 +164,7 @@ public static class Program
         }
         catch (SaveOpenFailure e)
         {
-            launch.Errors.WriteLine($"featherweight: {e.Message}");
+            launch.Errors.WriteLine($"featherweight: {MessageText.Of(e.Message, 4096)}");
             return BadInput;
         }
 
@@ -201,7 +201,7 @@ public static class Program
         }
         catch (SaveOpenFailure e)
         {
-            launch.Errors.WriteLine($"featherweight: {e.Message}");
+            launch.Errors.WriteLine($"featherweight: {MessageText.Of(e.Message, 4096)}");
             return BadInput;
         }
         finally
@@ -233,7 +233,7 @@ public static class Program
         }
         catch (SaveOpenFailure e)
         {
-            errors.WriteLine($"featherweight: {e.Message}");
+            errors.WriteLine($"featherweight: {MessageText.Of(e.Message, 4096)}");
             return BadInput;
         }
         if (!runner.Quitted)

@@ -181,6 +181,18 @@ public sealed class LaunchFaultTests : IDisposable
         Assert.Equal(StoreOpenOutcome.Opened, report.Outcome);
     }
 
+    [Fact]
+    public void ASavePathWithATerminalsEscapesIsShownEscapedWhenItCannotBeMade()
+    {
+        var plain = folder.Write("plain.txt", "not a folder");
+
+        var run = GameProcess.Run(folder, "wait 1\n", "--headless", "--script", "-", "--save", plain + "/\u001b[2Jsave.db");
+
+        Assert.Equal(2, run.Exit);
+        Assert.Contains($"{plain}/\\x1B[2Jsave.db", run.Errors);
+        Assert.DoesNotContain('\u001b', run.Errors);
+    }
+
     /// <summary>A played save; returns the local time of its quit.</summary>
     private DateTime MakeSave()
     {
