@@ -179,7 +179,7 @@ internal static class ExerciseSceneLayout
 
     private static void AddFloatingTemplates(MainScene s)
     {
-        s.Scene.AddTemplate(new Label("ExerKcalText", new Rect(560, 0, 360, 64), "", 44) { Color = Palette.Charm, Bold = true });
+        s.Scene.AddTemplate(new Label("ExerKcalText", new Rect(560, 0, 360, 72), "", 52) { Color = Palette.Charm, Bold = true });
 
         foreach (var lang in s.Context.Languages)
         {

@@ -18,7 +18,7 @@ internal sealed class FloatingTexts
     public const float NoticeFadeIn = 0.2f;
 
     /// <summary>How far apart side by side pops of one kind stand, so quick taps never stack them.</summary>
-    public const float LaneStep = 180f;
+    public const float LaneStep = 200f;
 
     private readonly List<(Element Text, float Born)> ages = new();
 
