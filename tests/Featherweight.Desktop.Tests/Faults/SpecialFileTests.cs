@@ -27,6 +27,7 @@ public sealed class SpecialFileTests : IDisposable
         "/dev/full" => "/dev/full",
         "a link to /dev/zero" => SpecialFiles.Link(folder.File(name), "/dev/zero"),
         "a link to /dev/full" => SpecialFiles.Link(folder.File(name), "/dev/full"),
+        "a link to nothing" => SpecialFiles.Link(folder.File(name), folder.File("nothing-here")),
         "a named pipe" => SpecialFiles.Fifo(folder.File(name)),
         "a folder" => Directory.CreateDirectory(folder.File(name)).FullName,
         "a file of 20 MB" => SpecialFiles.Sparse(folder.File(name), 20 << 20),
@@ -85,6 +86,7 @@ public sealed class SpecialFileTests : IDisposable
     {
         { "a link to /dev/zero", "it is a device, not a regular file" },
         { "a link to /dev/full", "it is a device, not a regular file" },
+        { "a link to nothing", "no such file" },
         { "a named pipe", "it is a named pipe (FIFO), not a regular file" },
         { "a file of 20 MB", "it is larger than 1 MB, more than a settings file can be" },
     };
