@@ -30,7 +30,9 @@ public sealed class LongKillRunTests : IDisposable
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window's kills need a display");
         var pick = new Random(Environment.TickCount);
-        var script = new StringBuilder(Plays.Start);
+        var made = GameProcess.Run(folder, Plays.Start + Plays.Taps(3), "--headless", "--script", "-", "--save", folder.SavePath, "--now", Plays.Now);
+        Assert.True(made.Exit == 0, made.Errors);
+        var script = new StringBuilder();
         for (int burst = 0; burst < 40; burst++)
         {
             // Taps only, so the gold never falls: a save holding less than a printed flush lost it.
@@ -38,7 +40,7 @@ public sealed class LongKillRunTests : IDisposable
         }
         var file = folder.Write("window.txt", script.ToString());
         long flushedBefore = 0;
-        int landedPast = 0, beforeAnySave = 0;
+        int landedPast = 0;
         for (int round = 0; round < KillRun.Kills; round++)
         {
             long lastFlushed = flushedBefore;
@@ -56,12 +58,6 @@ public sealed class LongKillRunTests : IDisposable
                 }
             }
 
-            if (!File.Exists(folder.SavePath))
-            {
-                // Killed while the window was still opening, before the save was made.
-                beforeAnySave++;
-                continue;
-            }
             Assert.Equal("ok", KillRun.IntegrityAsLeft(folder.SavePath));
             var disk = SaveState.Open(folder.SavePath, out var report);
             Assert.True(report.Outcome is StoreOpenOutcome.Opened, $"round {round}: {report.Outcome} {report.Problem}");
@@ -71,8 +67,7 @@ public sealed class LongKillRunTests : IDisposable
             landedPast += gold > lastFlushed ? 1 : 0;
             flushedBefore = gold;
         }
-        output.WriteLine($"{KillRun.Kills} kills in the window ({beforeAnySave} before the first save was made), nothing flushed lost; "
-            + $"{landedPast} saves held play past the last printed flush");
+        output.WriteLine($"{KillRun.Kills} kills in the window, nothing flushed lost; {landedPast} saves held play past the last printed flush");
     }
 
     [KillRunFact]
