@@ -45,7 +45,6 @@ internal static class TvPanelLayout
         reel.tvPanel = overlay;
         reel.dumbbellRewardTxt = amount;
 
-
-        StandinStage.Attach(s.Context, s.Scene.Root);
+        StandinStage.Attach(s.Context, s.Scene.Root, StandinScreens.Kit);
     }
 }

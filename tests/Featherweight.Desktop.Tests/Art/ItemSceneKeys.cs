@@ -1,6 +1,6 @@
 using System.Reflection;
 using Featherweight.Platform;
-using Featherweight.Services.Standins;
+using Featherweight.Screens;
 using Featherweight.Tests.Fixtures;
 
 namespace Featherweight.Desktop.Tests.Art;

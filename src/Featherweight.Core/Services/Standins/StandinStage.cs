@@ -8,22 +8,24 @@ namespace Featherweight.Services.Standins;
 /// </summary>
 public sealed class StandinStage
 {
-    private AdvertCard? adverts;
-    private ShareSheet? share;
+    private readonly IStandinScreens screens;
+    private IAdvertScreen? adverts;
+    private IShareScreen? share;
 
-    private StandinStage(GameContext context, Element layer)
+    private StandinStage(GameContext context, Element layer, IStandinScreens screens)
     {
         Context = context;
         Layer = layer;
+        this.screens = screens;
     }
 
     public GameContext Context { get; }
     public Element Layer { get; }
 
     /// <summary>The one advert screen, shared by both video stand-ins; only one video plays at a time.</summary>
-    public AdvertCard Adverts => adverts ??= Registered(new AdvertCard(Layer, Context.Scheduler));
+    public IAdvertScreen Adverts => adverts ??= Registered(screens.Advert(Layer, Context.Scheduler));
 
-    public ShareSheet Share => share ??= Registered(new ShareSheet(Layer));
+    public IShareScreen Share => share ??= Registered(screens.Share(Layer));
 
     // Screens made while the scene is built are registered with the rest of it; one made later
     // must still be reachable by name.
@@ -37,12 +39,12 @@ public sealed class StandinStage
     }
 
     /// <summary>Gives every stand-in among the outside services this scene's layer, above everything else under <paramref name="root"/>.</summary>
-    public static void Attach(GameContext context, Element root)
+    public static void Attach(GameContext context, Element root, IStandinScreens screens)
     {
         StandinStage? stage = null;
         foreach (var standin in context.Services.Extras.Values.OfType<IStandin>().Distinct())
         {
-            stage ??= new StandinStage(context, root.Add(new Element("Standins.layer", new Rect(0, 0, Scene.Width, Scene.Height))));
+            stage ??= new StandinStage(context, root.Add(new Element("Standins.layer", new Rect(0, 0, Scene.Width, Scene.Height))), screens);
             standin.Attach(stage);
         }
     }

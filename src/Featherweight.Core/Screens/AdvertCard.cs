@@ -1,14 +1,14 @@
 using System.Globalization;
 using Featherweight.Platform;
-using Featherweight.Screens;
+using Featherweight.Services.Standins;
 
-namespace Featherweight.Services.Standins;
+namespace Featherweight.Screens;
 
 /// <summary>
 /// The stand-in video: a full-screen advert with a countdown that ends the view as watched, and a
 /// close button that ends it early.
 /// </summary>
-public sealed class AdvertCard
+public sealed class AdvertCard : IAdvertScreen
 {
     private readonly Scheduler scheduler;
     private readonly Element overlay;

@@ -1,10 +1,10 @@
 using Featherweight.Platform;
-using Featherweight.Screens;
+using Featherweight.Services.Standins;
 
-namespace Featherweight.Services.Standins;
+namespace Featherweight.Screens;
 
 /// <summary>The stand-in share dialog: the link preview with its title and description, post or cancel.</summary>
-public sealed class ShareSheet
+public sealed class ShareSheet : IShareScreen
 {
     private readonly Element overlay;
     private readonly Label title;
