@@ -262,6 +262,42 @@ internal static class SaveDatabase
         return unreadable;
     }
 
+    /// <summary>The stored values of these keys exactly as SQLite quotes them, one a line.</summary>
+    public static string RawValues(SqliteConnection connection, IEnumerable<string> keys)
+    {
+        var lines = new System.Text.StringBuilder();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT quote(value) FROM prefs WHERE key = $key;";
+        var key = command.Parameters.Add("$key", SqliteType.Text);
+        foreach (var k in keys)
+        {
+            key.Value = k;
+            lines.Append(k).Append('=').Append(command.ExecuteScalar() as string ?? "").Append('\n');
+        }
+
+        return lines.ToString();
+    }
+
+    /// <summary><see cref="RawValues(SqliteConnection, IEnumerable{string})"/> of a file; empty when it cannot be read.</summary>
+    public static string RawValuesOf(string path, IEnumerable<string> keys)
+    {
+        if (FileKinds.Of(path) != FileKind.Regular)
+        {
+            return "";
+        }
+
+        try
+        {
+            using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
+            connection.Open();
+            return RawValues(connection, keys);
+        }
+        catch (SqliteException)
+        {
+            return "";
+        }
+    }
+
     private static bool IsDigits(string text) => text.Length > 0 && text.All(char.IsAsciiDigit);
 
     private static string Shown(string text) =>

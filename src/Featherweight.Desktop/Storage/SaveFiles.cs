@@ -51,6 +51,13 @@ public sealed class SaveFiles
     public string Unreadable(string stamp, int attempt) =>
         attempt == 0 ? $"{stem}.unreadable-{stamp}{extension}" : $"{stem}.unreadable-{stamp}-{attempt}{extension}";
 
+    /// <summary>The copies of <see cref="Unreadable"/> already kept, newest first.</summary>
+    public IEnumerable<string> UnreadableCopies()
+    {
+        var name = System.IO.Path.GetFileName(stem);
+        return Directory.EnumerateFiles(Folder, $"{name}.unreadable-*{extension}").Order(StringComparer.Ordinal).Reverse();
+    }
+
     public string SetAside(string stamp, int attempt) =>
         attempt == 0 ? $"{stem}.corrupt-{stamp}{extension}" : $"{stem}.corrupt-{stamp}-{attempt}{extension}";
 

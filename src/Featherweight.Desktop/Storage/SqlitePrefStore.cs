@@ -306,7 +306,21 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
         }
 
         var problem = "";
-        writer!.RunErrand(c => problem = SaveBackups.Keep(c, Files, target));
+        var keys = unreadable.Select(u => u[..u.IndexOf(" (", StringComparison.Ordinal)]).ToList();
+        writer!.RunErrand(c =>
+        {
+            // A copy already kept of these very values (the game never wrote over them) is not made again.
+            var held = SaveDatabase.RawValues(c, keys);
+            var earlier = Files.UnreadableCopies().FirstOrDefault(f => SaveDatabase.RawValuesOf(f, keys) == held);
+            if (earlier is not null)
+            {
+                target = earlier;
+            }
+            else
+            {
+                problem = SaveBackups.Keep(c, Files, target);
+            }
+        });
         var which = string.Join(", ", unreadable);
         return report with
         {

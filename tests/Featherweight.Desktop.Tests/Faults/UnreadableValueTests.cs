@@ -19,10 +19,11 @@ public sealed class UnreadableValueTests : IDisposable
     [InlineData("PlayerGold", "NULL", "null")]
     [InlineData("PlayerAlbaLevel0", "'5'", "text")]
     [InlineData("PlayerMealLevel0", "4294967296", "integer")]
+    [InlineData("OwnFashionItem_1", "1.0", "real")]
     public void AValueTheGameCannotReadIsToldAndStaysRecoverableAfterLaunchesOfPlay(string key, string value, string storedAs)
     {
         PlayedSave.Make(folder);
-        SqliteClient.Run(folder.SavePath, $"UPDATE prefs SET value = {value} WHERE key = '{key}';\n");
+        SqliteClient.Run(folder.SavePath, $"INSERT INTO prefs (key, value) VALUES ('{key}', {value}) ON CONFLICT (key) DO UPDATE SET value = excluded.value;\n");
         string raw = Raw(folder.SavePath, key);
         Assert.StartsWith(storedAs + "|", raw);
 
@@ -41,6 +42,8 @@ public sealed class UnreadableValueTests : IDisposable
             Assert.True(more.Exit == 0, more.Errors);
         }
 
+        // Once kept, the same values are not kept again, whether the game wrote over them or not.
+        Assert.Equal(kept, Assert.Single(Directory.GetFiles(folder.Saves, "save.unreadable-*.db")));
         Assert.Equal(raw, Raw(kept, key));
         Assert.Equal("ok", SqliteClient.Integrity(kept));
     }
