@@ -443,7 +443,7 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
             notices.Enqueue(new SaveWarning(report.Message, report.Notice));
         }
 
-        SavingResumed?.Invoke($"The save '{Files.Database}' can be written again: your progress is saved.");
+        SavingResumed?.Invoke($"The save '{Files.Database}' can be written again: what was played is on its way to it.");
     }
 
     private void HoldLockReadOnly()
