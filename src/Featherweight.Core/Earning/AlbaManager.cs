@@ -54,9 +54,17 @@ public sealed class AlbaManager : IUpdate
     public Element albaSkillImg_2 = null!;
     public Slider albaTimeSlider_1 = null!;
     public Slider albaTimeSlider_2 = null!;
-    public bool albaSkill_1;
-    public bool albaSkill_2;
     public float tempTime;
+
+    // The skills' own state; the sliders above show it, written whenever it changes.
+    private readonly TimedSkill autoTap = new(ShopTable.AutoTap);
+    private readonly TimedSkill doubleGold = new(ShopTable.DoubleGold);
+
+    /// <summary>Taps the job by itself ten times a second.</summary>
+    public bool albaSkill_1 => autoTap.Running;
+
+    /// <summary>Doubles what a tap pays.</summary>
+    public bool albaSkill_2 => doubleGold.Running;
 
     public void SetAlbaData()
     {
@@ -179,16 +187,14 @@ public sealed class AlbaManager : IUpdate
         {
             case 1:
                 albaSkillImg_1.SetActive(true);
-                albaTimeSlider_1.MaxValue = ShopTable.SkillSeconds(ShopTable.AutoTap);
-                albaTimeSlider_1.Value = ShopTable.SkillSeconds(ShopTable.AutoTap);
-                albaSkill_1 = true;
+                autoTap.Start();
+                autoTap.Timer.ShowOn(albaTimeSlider_1);
                 shopMgr.CheckButtonLock(ShopTable.AutoTap, true);
                 break;
             case 2:
                 albaSkillImg_2.SetActive(true);
-                albaTimeSlider_2.MaxValue = ShopTable.SkillSeconds(ShopTable.DoubleGold);
-                albaTimeSlider_2.Value = ShopTable.SkillSeconds(ShopTable.DoubleGold);
-                albaSkill_2 = true;
+                doubleGold.Start();
+                doubleGold.Timer.ShowOn(albaTimeSlider_2);
                 shopMgr.CheckButtonLock(ShopTable.DoubleGold, true);
                 break;
         }
@@ -196,9 +202,8 @@ public sealed class AlbaManager : IUpdate
 
     public void Update(float dt)
     {
-        if (albaSkill_1 && albaTimeSlider_1.Value > 0)
+        if (autoTap.Tick(dt, out bool autoTapEnded))
         {
-            albaTimeSlider_1.Value -= dt;
             tempTime += dt;
             // Whatever a long frame carries over 0.1 s is dropped: one automatic tap a frame at most.
             if (tempTime > ShopTable.AutoTapInterval)
@@ -206,19 +211,18 @@ public sealed class AlbaManager : IUpdate
                 AddAlbaGold();
                 tempTime = 0;
             }
-            if (albaTimeSlider_1.Value <= 0)
+            autoTap.Timer.ShowOn(albaTimeSlider_1);
+            if (autoTapEnded)
             {
-                albaSkill_1 = false;
                 albaSkillImg_1.SetActive(false);
                 shopMgr.CheckButtonLock(ShopTable.AutoTap, false);
             }
         }
-        if (albaSkill_2 && albaTimeSlider_2.Value > 0)
+        if (doubleGold.Tick(dt, out bool doubleGoldEnded))
         {
-            albaTimeSlider_2.Value -= dt;
-            if (albaTimeSlider_2.Value <= 0)
+            doubleGold.Timer.ShowOn(albaTimeSlider_2);
+            if (doubleGoldEnded)
             {
-                albaSkill_2 = false;
                 albaSkillImg_2.SetActive(false);
                 shopMgr.CheckButtonLock(ShopTable.DoubleGold, false);
             }

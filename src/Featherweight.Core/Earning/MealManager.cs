@@ -30,6 +30,7 @@ public sealed class MealManager : IStart, IUpdate
         addReward = new int[mealSize];
         upgradeGold = new ulong[mealSize];
         mealTimeLeft = MealTable.CycleSeconds.ToArray();
+        cycles = [.. mealTimeLeft.Select(s => new Meter(s))];
         writtenLv = new int[mealSize];
     }
 
@@ -54,15 +55,21 @@ public sealed class MealManager : IStart, IUpdate
     public int[] addReward;
     public ulong[] upgradeGold;
     public float[] mealTimeLeft;
-    public bool mealSkill;
     public float skillTimeLeft;
+
+    // The countdowns' and the skill's own state; the sliders above show it, written whenever it changes.
+    private readonly Meter[] cycles;
+    private readonly TimedSkill doubleMeal = new(ShopTable.DoubleMeal);
+
+    /// <summary>Doubles what every cycle pays.</summary>
+    public bool mealSkill => doubleMeal.Running;
 
     public void Start()
     {
         for (int i = 0; i < mealSize; i++)
         {
-            mealTimeSlider[i].MaxValue = mealTimeLeft[i];
-            mealTimeSlider[i].Value = mealTimeLeft[i];
+            cycles[i].Restart(mealTimeLeft[i]);
+            cycles[i].ShowOn(mealTimeSlider[i]);
             WriteSeconds(i, (int)mealTimeLeft[i]);
         }
     }
@@ -71,26 +78,26 @@ public sealed class MealManager : IStart, IUpdate
     {
         for (int i = 0; i < mealSize; i++)
         {
-            var slider = mealTimeSlider[i];
-            if (mealLv[i] > 19 || !(slider.Value > 0))
+            var cycle = cycles[i];
+            if (mealLv[i] > 19 || !(cycle.Value > 0))
             {
                 continue;
             }
-            slider.Value -= dt;
-            WriteSeconds(i, (int)slider.Value + 1);
-            if (slider.Value <= 0)
+            cycle.Value -= dt;
+            cycle.ShowOn(mealTimeSlider[i]);
+            WriteSeconds(i, (int)cycle.Value + 1);
+            if (cycle.Value <= 0)
             {
-                slider.MaxValue = mealTimeLeft[i];
+                cycle.Max = mealTimeLeft[i];
                 AddMealHealth(i);
             }
         }
 
-        if (mealSkill && mealSkillSlider.Value > 0)
+        if (doubleMeal.Tick(dt, out bool ended))
         {
-            mealSkillSlider.Value -= dt;
-            if (mealSkillSlider.Value <= 0)
+            doubleMeal.Timer.ShowOn(mealSkillSlider);
+            if (ended)
             {
-                mealSkill = false;
                 mealSKillImg.SetActive(false);
                 shopMgr.CheckButtonLock(ShopTable.DoubleMeal, false);
             }
@@ -100,10 +107,9 @@ public sealed class MealManager : IStart, IUpdate
     public void AddMealSkill()
     {
         mealSKillImg.SetActive(true);
-        skillTimeLeft = ShopTable.SkillSeconds(ShopTable.DoubleMeal);
-        mealSkillSlider.MaxValue = skillTimeLeft;
-        mealSkillSlider.Value = skillTimeLeft;
-        mealSkill = true;
+        doubleMeal.Start();
+        skillTimeLeft = doubleMeal.Timer.Value;
+        doubleMeal.Timer.ShowOn(mealSkillSlider);
         shopMgr.CheckButtonLock(ShopTable.DoubleMeal, true);
     }
 
@@ -233,7 +239,8 @@ public sealed class MealManager : IStart, IUpdate
         ctx.Scheduler.Start(PlayHealthAnim(amount));
         dataMgr.SetHealth(Counts.Add(health, amount));
         // A frame that overshoots the cycle does not carry its remainder into the next one.
-        mealTimeSlider[num].Value = mealTimeLeft[num];
+        cycles[num].Value = mealTimeLeft[num];
+        cycles[num].ShowOn(mealTimeSlider[num]);
     }
 
     private IEnumerator<float> PlayHealthAnim(int mHealth)

@@ -22,7 +22,7 @@ public sealed class WorkoutRules
     /// <summary>The seconds left of the running workout.</summary>
     public Meter Timer { get; } = new(ExerTable.WorkoutSeconds);
 
-    public ImmutableArray<ExerSkill> Skills { get; } =
+    public ImmutableArray<TimedSkill> Skills { get; } =
         [new(ShopTable.AutoWorkout), new(ShopTable.DoubleKcal), new(ShopTable.LongWorkout)];
 
     /// <summary>A workout is running: touches burn the gauge and its countdown runs.</summary>

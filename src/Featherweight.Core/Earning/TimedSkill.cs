@@ -1,10 +1,9 @@
-using Featherweight.Earning;
 using Featherweight.Platform;
 
-namespace Featherweight.Exercise;
+namespace Featherweight.Earning;
 
-/// <summary>One of the three timed workout skills of the shop: whether it runs and how long it has left.</summary>
-public sealed class ExerSkill(int shopSkill)
+/// <summary>One timed skill of the shop, as rule state: whether it runs and how long it has left.</summary>
+public sealed class TimedSkill(int shopSkill)
 {
     /// <summary>Its index among the shop's skills, for its price, its length and its lock.</summary>
     public int ShopSkill { get; } = shopSkill;
