@@ -33,7 +33,7 @@ public sealed class GameWindow : IDisposable
     public const float AmbientSteps = 16f;
 
     /// <summary>Frames a second drawn at most while another window has the focus.</summary>
-    public const float UnfocusedSteps = 4f;
+    public const float UnfocusedSteps = 2f;
 
     private static readonly Color Bars = new(0xF6, 0xDD, 0xE6, 255);
     private static readonly Color Backdrop = new(Palette.BackTop.R, Palette.BackTop.G, Palette.BackTop.B, (byte)255);
@@ -234,6 +234,16 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
+    /// Set to make every <c>shot</c> also draw the same moment with plain Raylib shapes (the way drawn
+    /// without the shape shader) and say on standard error how far the two pictures differ;
+    /// <c>png</c> also writes the plain picture beside the shot, as NAME.plain.png.
+    /// </summary>
+    public const string CompareVariable = "FEATHERWEIGHT_SHOT_AGAINST_PLAIN";
+
+    /// <summary>Channel difference past which a pixel counts as changed, in the comparison above.</summary>
+    public const int CompareTolerance = 24;
+
+    /// <summary>
     /// Writes the reference screen as it stands now, at its full 1080 x 1920, whatever the window's size.
     /// False when the file cannot be written.
     /// </summary>
@@ -244,33 +254,98 @@ public sealed class GameWindow : IDisposable
             return false;
         }
         var g = game();
+        float ambient = AmbientTime(g, Raylib.IsWindowFocused());
+        // A text spawned this very frame takes its place when first drawn: a pass that draws nothing
+        // settles it, so that both drawings below show the same moment.
+        Paint(g, new DrawList(), 1f, Scene.Width, Scene.Height, ambient);
+        var image = Shoot(g, shapes != null, ambient);
+        try
+        {
+            bool written = Raylib.ExportImage(image, path);
+            if (written && shapes != null && Environment.GetEnvironmentVariable(CompareVariable) is { Length: > 0 } mode)
+            {
+                var plain = Shoot(g, false, ambient);
+                Console.Error.WriteLine($"shot {Path.GetFileName(path)} against plain shapes: {Difference(image, plain)}");
+                if (mode == "png")
+                {
+                    Raylib.ExportImage(plain, Path.ChangeExtension(path, ".plain.png"));
+                }
+                Raylib.UnloadImage(plain);
+            }
+            return written;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private Image Shoot(Game g, bool withShader, float ambient)
+    {
         var target = Raylib.LoadRenderTexture((int)Scene.Width, (int)Scene.Height);
         try
         {
             var list = new DrawList();
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(Backdrop);
-            Paint(g, shapes != null ? list : null, 1f, Scene.Width, Scene.Height, AmbientTime(g, Raylib.IsWindowFocused()));
-            if (shapes != null)
+            Paint(g, withShader ? list : null, 1f, Scene.Width, Scene.Height, ambient);
+            if (withShader)
             {
                 Replay(list, [new Rect(0, 0, Scene.Width, Scene.Height)]);
             }
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(target.Texture);
-            try
-            {
-                // Render textures are stored bottom row first.
-                Raylib.ImageFlipVertical(ref image);
-                return Raylib.ExportImage(image, path);
-            }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
+            // Render textures are stored bottom row first.
+            Raylib.ImageFlipVertical(ref image);
+            return image;
         }
         finally
         {
             Raylib.UnloadRenderTexture(target);
+        }
+    }
+
+    // Smoothed edges differ in seams a few pixels wide (both sides of a thin stroke); a picture drawn
+    // wrong differs in patches. A pixel counts as in a patch when every pixel within two of it differs
+    // past the tolerance.
+    private static unsafe string Difference(Image a, Image b)
+    {
+        var pa = Raylib.LoadImageColors(a);
+        var pb = Raylib.LoadImageColors(b);
+        try
+        {
+            int w = a.Width, h = a.Height;
+            var over = new bool[w * h];
+            long count = 0, sum = 0, patch = 0;
+            for (int i = 0; i < w * h; i++)
+            {
+                int d = Math.Max(Math.Abs(pa[i].R - pb[i].R), Math.Max(Math.Abs(pa[i].G - pb[i].G), Math.Abs(pa[i].B - pb[i].B)));
+                sum += d;
+                over[i] = d > CompareTolerance;
+                count += over[i] ? 1 : 0;
+            }
+            for (int y = 2; y < h - 2; y++)
+            {
+                for (int x = 2; x < w - 2; x++)
+                {
+                    bool all = true;
+                    for (int dy = -2; dy <= 2 && all; dy++)
+                    {
+                        for (int dx = -2; dx <= 2 && all; dx++)
+                        {
+                            all = over[(y + dy) * w + x + dx];
+                        }
+                    }
+                    patch += all ? 1 : 0;
+                }
+            }
+            return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"{count} of {w * h} pixels differ by more than {CompareTolerance}, {patch} of them in patches; mean difference {sum / (double)(w * h):0.000}");
+        }
+        finally
+        {
+            Raylib.UnloadImageColors(pa);
+            Raylib.UnloadImageColors(pb);
         }
     }
 
@@ -443,17 +518,26 @@ public sealed class GameWindow : IDisposable
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
+    // Raylib-cs binds this one without its parameters; it passes them to glBlitFramebuffer (corners, not sizes).
+    [System.Runtime.InteropServices.DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
+
     private void Present()
     {
+        const int readFramebuffer = 0x8CA8, drawFramebuffer = 0x8CA9, colourBit = 0x4000;
         Raylib.BeginDrawing();
-        if (canvasX > 0 || canvasY > 0 || canvas.Texture.Width < Raylib.GetScreenWidth() || canvas.Texture.Height < Raylib.GetScreenHeight())
+        int screenW = Raylib.GetScreenWidth(), screenH = Raylib.GetScreenHeight();
+        int w = canvas.Texture.Width, h = canvas.Texture.Height;
+        if (canvasX > 0 || canvasY > 0 || w < screenW || h < screenH)
         {
             Raylib.ClearBackground(Bars);
         }
-        var source = new Rectangle(0, 0, canvas.Texture.Width, -canvas.Texture.Height);
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTextureRec(canvas.Texture, source, new System.Numerics.Vector2(canvasX, canvasY), Color.White);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        // A straight copy of the canvas's pixels (no blending, no filtering): what the window shows is
+        // exactly what was drawn. Both are stored bottom row first.
+        Rlgl.BindFramebuffer(readFramebuffer, canvas.Id);
+        Rlgl.BindFramebuffer(drawFramebuffer, 0);
+        BlitFramebuffer(0, 0, w, h, canvasX, screenH - canvasY - h, canvasX + w, screenH - canvasY, colourBit);
+        Rlgl.BindFramebuffer(readFramebuffer, 0);
     }
 }

@@ -71,7 +71,10 @@ public sealed class GameProcess : IDisposable
         }
     }
 
-    public static GameProcess Start(FaultFolder folder, params string[] args)
+    public static GameProcess Start(FaultFolder folder, params string[] args) => Start(folder, null, args);
+
+    /// <summary>As above, with more environment variables for the game.</summary>
+    public static GameProcess Start(FaultFolder folder, IReadOnlyDictionary<string, string>? env, params string[] args)
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
         {
@@ -94,6 +97,10 @@ public sealed class GameProcess : IDisposable
         if (folder.Temp != null)
         {
             info.Environment["TMPDIR"] = folder.Temp;
+        }
+        foreach (var (k, v) in env ?? new Dictionary<string, string>())
+        {
+            info.Environment[k] = v;
         }
         return new GameProcess(Process.Start(info) ?? throw new InvalidOperationException("the game did not start"));
     }
