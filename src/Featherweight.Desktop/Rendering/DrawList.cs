@@ -78,27 +78,9 @@ internal sealed class DrawList
         // over a pixel and a bit, so the quad reaches that far past the shape.
         float sx = new Vector2(m.M11, m.M12).Length(), sy = new Vector2(m.M21, m.M22).Length();
         float mx = AaPixels / MathF.Max(sx, 1e-4f), my = AaPixels / MathF.Max(sy, 1e-4f);
-        float r = MathF.Min(radius, MathF.Min(halfW, halfH));
-        var centre = new Vector2(cx, cy);
-        // Inside a big box the edge is far: the middle is filled flat, and only the rim is measured.
-        float ix = halfW - MathF.Max(r, 2 * mx), iy = halfH - 2 * my;
-        bool upright = MathF.Abs(m.M12) < 1e-5f && MathF.Abs(m.M21) < 1e-5f;
-        if (!upright || ix * sx * iy * sy < FlatInside)
-        {
-            Quad(m, centre, Vector2.UnitX, Vector2.UnitY, -halfW - mx, halfW + mx, -halfH - my, halfH + my, halfW, halfH, r, c);
-            return;
-        }
-        int mark = vertexCount;
-        Quad(m, centre, Vector2.UnitX, Vector2.UnitY, -ix, ix, -iy, iy, 0, 0, KindFlat, c, finish: false);
-        Quad(m, centre, Vector2.UnitX, Vector2.UnitY, -ix, ix, -halfH - my, -iy, halfW, halfH, r, c, finish: false);
-        Quad(m, centre, Vector2.UnitX, Vector2.UnitY, -ix, ix, iy, halfH + my, halfW, halfH, r, c, finish: false);
-        Quad(m, centre, Vector2.UnitX, Vector2.UnitY, -halfW - mx, -ix, -halfH - my, halfH + my, halfW, halfH, r, c, finish: false);
-        Quad(m, centre, Vector2.UnitX, Vector2.UnitY, ix, halfW + mx, -halfH - my, halfH + my, halfW, halfH, r, c, finish: false);
-        Finish(mark, vertexCount - mark, 0);
+        Quad(m, new Vector2(cx, cy), Vector2.UnitX, Vector2.UnitY, -halfW - mx, halfW + mx, -halfH - my, halfH + my,
+            halfW, halfH, MathF.Min(radius, MathF.Min(halfW, halfH)), c);
     }
-
-    // Window pixels of flat middle that make splitting a box worth its four extra quads.
-    private const float FlatInside = 600f;
 
     /// <summary>A stroke from a to b with round ends, <paramref name="radius"/> half its width.</summary>
     public void Capsule(in Matrix3x2 m, Vector2 a, Vector2 b, float radius, Color c)
