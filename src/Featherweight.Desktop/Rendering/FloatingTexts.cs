@@ -20,7 +20,7 @@ internal sealed class FloatingTexts
     /// <summary>How far apart side by side pops of one kind stand, so quick taps never stack them.</summary>
     public const float LaneStep = 200f;
 
-    private readonly List<(Element Text, float Born)> ages = new();
+    private readonly List<(Element Text, float Born, int Lane)> ages = new();
 
     /// <summary>Forgets the texts that were destroyed since the last frame.</summary>
     public void Prune()
@@ -52,11 +52,8 @@ internal sealed class FloatingTexts
         if (i < 0)
         {
             bool pop = IsPop(label);
-            if (pop)
-            {
-                MoveAside(e, now);
-            }
-            ages.Add((e, now));
+            int lane = pop ? MoveAside(e, now) : 0;
+            ages.Add((e, now, lane));
             // Its place was only just chosen: it shows from the next frame on, where it now stands.
             alpha = pop ? 0 : alpha;
             return true;
@@ -65,31 +62,40 @@ internal sealed class FloatingTexts
         return true;
     }
 
-    // A pop born while others of its kind still rise from the same spot steps into the next lane
-    // (centre, left, right), kept inside its parent.
-    private void MoveAside(Element e, float now)
+    // A pop born while others of its kind still rise from the same spot steps into a free lane (centre,
+    // left, right), or else the one whose last text is oldest; lanes are kept inside the parent.
+    private int MoveAside(Element e, float now)
     {
-        int rising = 0;
-        foreach (var (text, born) in ages)
+        Span<float> youngest = stackalloc float[3];
+        youngest.Fill(float.PositiveInfinity);
+        foreach (var (text, born, lane) in ages)
         {
             if (now - born < PopSeconds && ReferenceEquals(text.Parent, e.Parent) && text.Name == e.Name)
             {
-                rising++;
+                youngest[lane] = MathF.Min(youngest[lane], now - born);
             }
         }
-        int lane = rising % 3;
-        if (lane == 0 || e.Parent == null)
+        int pick = 0;
+        for (int l = 1; l < 3; l++)
         {
-            return;
+            if (youngest[l] > youngest[pick])
+            {
+                pick = l;
+            }
         }
-        float x = e.Rect.X + (lane == 1 ? -LaneStep : LaneStep);
+        if (pick == 0 || e.Parent == null)
+        {
+            return pick;
+        }
+        float x = e.Rect.X + (pick == 1 ? -LaneStep : LaneStep);
         float room = e.Parent.Rect.W - e.Rect.W;
         if (x < 0 || x > room)
         {
             // No room that way: the other side.
-            x = e.Rect.X + (lane == 1 ? LaneStep : -LaneStep) * 2;
+            x = e.Rect.X + (pick == 1 ? LaneStep : -LaneStep) * 2;
         }
         e.Rect = e.Rect with { X = Math.Clamp(x, 0, MathF.Max(0, room)) };
+        return pick;
     }
 
     /// <summary>Small, one-line texts pop; anything bigger is a notice.</summary>

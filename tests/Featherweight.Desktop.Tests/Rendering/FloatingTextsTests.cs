@@ -84,6 +84,14 @@ public sealed class FloatingTextsTests
         xs.Sort();
         Assert.True(xs[1] - xs[0] >= FloatingTexts.LaneStep && xs[2] - xs[1] >= FloatingTexts.LaneStep, string.Join(", ", xs));
 
+        // A fourth, once the first has risen out, takes the first's free lane, not the lane of the
+        // one born just before it.
+        var fourth = scene.Spawn("ExerKcalText", panel, 61.5f, 0.5f);
+        floating.TryGet(scene, fourth, 10.31f, out _, out _);
+        Assert.Equal(621.5f, fourth.Rect.X);
+        scene.Destroy(fourth);
+        floating.Prune();
+
         // Once the others have risen, the next one takes the first spot again.
         var later = scene.Spawn("ExerKcalText", panel, 61.5f, 0.5f);
         floating.TryGet(scene, later, 11f, out _, out _);
