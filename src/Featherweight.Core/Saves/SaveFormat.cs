@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using Featherweight.Appearance;
 using Featherweight.Earning;
 using Featherweight.Exercise;
+using Featherweight.Languages;
 using Featherweight.Platform;
 using Featherweight.State;
 
@@ -16,7 +17,7 @@ public static class SaveFormat
     public static readonly ImmutableArray<SaveKeyRule> Rules =
     [
         SaveKeyRule.Fixed(SaveKeys.Marker, SaveValueRule.Present),
-        SaveKeyRule.Fixed(SaveKeys.Language, SaveValueRule.Between(1, 3)),
+        SaveKeyRule.Fixed(SaveKeys.Language, SaveValueRule.Between(LanguageTable.Standard.Min(l => l.Number), LanguageTable.Standard.Max(l => l.Number))),
         SaveKeyRule.Fixed(SaveKeys.Gold, SaveValueRule.CountText),
         SaveKeyRule.Fixed(SaveKeys.Health, SaveValueRule.CountTextOrInteger),
         SaveKeyRule.Fixed(SaveKeys.Charm, SaveValueRule.Integer),
