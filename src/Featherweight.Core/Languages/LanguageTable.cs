@@ -2,7 +2,11 @@ using System.Collections.Immutable;
 
 namespace Featherweight.Languages;
 
-/// <summary>The languages the game offers, in the order of the language choice.</summary>
+/// <summary>
+/// The languages the game offers, in the order of the language choice. Adding one is a file like
+/// <see cref="EnglishLanguage"/> (its fixed texts, font sizes and run-time words) and an entry here:
+/// its button, its floating-text templates and every label follow from the entry.
+/// </summary>
 public static class LanguageTable
 {
     public static readonly ImmutableArray<Language> Standard =
