@@ -1,8 +1,8 @@
 namespace Featherweight.Platform;
 
 /// <summary>
-/// The element tree of one scene build, with lookup by name, template spawning and the
-/// registry of manager objects by their object name.
+/// The element tree of one scene build, with lookup by name and template spawning. Managers are
+/// not looked up here: the scene wires them to each other.
 /// </summary>
 public sealed class Scene
 {
@@ -11,7 +11,6 @@ public sealed class Scene
 
     private readonly Dictionary<string, Element> byName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Element> templates = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, object> objects = new(StringComparer.Ordinal);
     private readonly List<Animator> animators = new();
 
     public Scene()
@@ -93,12 +92,6 @@ public sealed class Scene
             }
         }
     }
-
-    public void RegisterObject(string name, object manager) => objects[name] = manager;
-
-    /// <summary>The object registered under <paramref name="name"/>, or null when there is none or it is not a <typeparamref name="T"/>.</summary>
-    public T? FindObject<T>(string name) where T : class =>
-        objects.TryGetValue(name, out var o) ? o as T : null;
 
     public IReadOnlyList<Animator> Animators => animators;
 

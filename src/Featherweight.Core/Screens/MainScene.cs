@@ -204,22 +204,6 @@ public sealed class MainScene
         Social.dataMgr = Data;
         SystemNotice.dataMgr = Data;
         SystemNotice.soundMgr = Sound;
-        Scene.RegisterObject("DataManager", Data);
-        Scene.RegisterObject("AlbaManager", Alba);
-        Scene.RegisterObject("MealManager", Meal);
-        Scene.RegisterObject("FriendManager", Friend);
-        Scene.RegisterObject("ShopManager", Shop);
-        Scene.RegisterObject("ExerManager", Exer);
-        Scene.RegisterObject("MissionManager", Mission);
-        Scene.RegisterObject("FashionManager", Fashion);
-        Scene.RegisterObject("HairManager", Hair);
-        Scene.RegisterObject("LocalManager", Local);
-        Scene.RegisterObject("MessageManager", Message);
-        Scene.RegisterObject("SoundManager", Sound);
-        Scene.RegisterObject("UIManager", UI);
-        Scene.RegisterObject("RewardAdsManager", RewardAds);
-        Scene.RegisterObject("ReelManager", Reel);
-        Scene.RegisterObject("SocialManager", Social);
     }
 
     private void RegisterAll()
