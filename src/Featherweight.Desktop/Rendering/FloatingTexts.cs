@@ -87,12 +87,14 @@ internal sealed class FloatingTexts
         {
             return pick;
         }
-        float x = e.Rect.X + (pick == 1 ? -LaneStep : LaneStep);
+        // Lanes at least as far apart as the text is wide (a generous guess from its length and size).
+        float step = e is Label label ? MathF.Max(LaneStep, label.Text.Length * label.FontSize * 0.62f + 16) : LaneStep;
+        float x = e.Rect.X + (pick == 1 ? -step : step);
         float room = e.Parent.Rect.W - e.Rect.W;
         if (x < 0 || x > room)
         {
             // No room that way: the other side.
-            x = e.Rect.X + (pick == 1 ? LaneStep : -LaneStep) * 2;
+            x = e.Rect.X + (pick == 1 ? step : -step) * 2;
         }
         e.Rect = e.Rect with { X = Math.Clamp(x, 0, MathF.Max(0, room)) };
         return pick;
