@@ -74,7 +74,9 @@ public sealed class KillDuringPlayTests : IDisposable
                 Assert.Equal(twin.Printed.Take(seen.Count).Select(p => p.Line), seen);
             }
 
-            Assert.True(KillRun.IntegrityAsLeft(folder.SavePath) == "ok", $"round {round}: sqlite3 finds the save as the kill left it damaged");
+            // A kill in the first round may land before the save is made.
+            Assert.True(!File.Exists(folder.SavePath) || KillRun.IntegrityAsLeft(folder.SavePath) == "ok",
+                $"round {round}: sqlite3 finds the save as the kill left it damaged");
             var disk = SaveState.Open(folder.SavePath, out var report);
             Assert.True(report.Outcome == StoreOpenOutcome.Opened || (round == 0 && report.Outcome == StoreOpenOutcome.Created),
                 $"round {round}: the save did not open sound: {report.Outcome} {report.Problem}");

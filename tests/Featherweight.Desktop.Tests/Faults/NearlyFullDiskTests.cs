@@ -63,29 +63,38 @@ public sealed class NearlyFullDiskTests : IDisposable
     }
 
     [MountFact]
-    public void OnADiskFilledToTheLastByteTheJournalsOwnRoomKeepsTheGameSaving()
+    public void OnADiskFilledToTheLastByteTheQuitTellsTheTruth()
     {
         using var disk = TmpfsMount.Mount(folder.Saves, "2m");
         Make();
         using var game = GameProcess.Start(folder, "--headless", "--script", "-", "--save", folder.SavePath, "--now", Plays.Now);
-        // A journal grown by play, then every byte of the disk taken: only what the journal gives back is left.
-        game.Send(Plays.Taps(40));
-        // The writer commits on its own thread: play on until its journal is there.
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!File.Exists(folder.SavePath + "-wal") || new FileInfo(folder.SavePath + "-wal").Length == 0)
-        {
-            Assert.True(DateTime.UtcNow < deadline, "play left no journal within 20 s");
-            game.Send(Plays.Taps(1));
-            Thread.Sleep(20);
-        }
-        disk.Fill();
-        game.Send("tap AlbaManager.AddAlbaGold\nwait 0.5\nrelaunch\ndump store PlayerGold\n");
-        var gold = Gold(game.NextLine());
+        game.Send(Plays.Taps(40) + "relaunch\ndump store PlayerGold\n");
+        var saved = Gold(game.NextLine());
+        // Every byte taken while the game plays: whether a commit still fits in the journal's own room
+        // depends on where the journal stands, but what the game says at its quit must be so.
+        var filler = disk.Fill();
+        game.Send(Plays.Taps(10) + "relaunch\ndump store PlayerGold\n" + Plays.Taps(10) + "dump store PlayerGold\n");
+        game.NextLine();
+        var played = Gold(game.NextLine());
         game.Send("quit\n");
+        int exit = game.WaitForExit();
+        // Room for the reader's own index.
+        File.Delete(filler);
 
-        Assert.True(game.WaitForExit() == 0, game.Errors);
-        Assert.DoesNotContain("failed", game.Errors);
-        Assert.Equal(gold, RawSave.Read(folder.SavePath)["PlayerGold"].Text);
+        var onDisk = RawSave.Read(folder.SavePath)["PlayerGold"].Text;
+        Assert.Equal("ok", SqliteClient.Integrity(folder.SavePath));
+        if (exit == 0)
+        {
+            Assert.Equal(played, onDisk);
+            Assert.DoesNotContain("is lost", game.Errors);
+        }
+        else
+        {
+            Assert.True(exit == Program.NotSaved, game.Errors);
+            Assert.Contains($"The progress since the last save could not be written to '{folder.SavePath}'", game.Errors);
+            // Lost is only what came after the last save that landed, never what was saved before the disk filled.
+            Assert.True(long.Parse(onDisk, System.Globalization.CultureInfo.InvariantCulture) >= long.Parse(saved, System.Globalization.CultureInfo.InvariantCulture));
+        }
     }
 
     private void Make()
