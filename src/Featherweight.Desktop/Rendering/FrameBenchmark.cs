@@ -120,6 +120,7 @@ public static class FrameBenchmark
 
         var before = window.Timings;
         double steps0 = before.TotalStepSeconds, draws0 = before.TotalDrawSeconds;
+        double pixels0 = window.PixelsRedrawn;
         var (gameCpu, gameWall) = Timed(() =>
         {
             for (int i = 0; i < frames && window.IsOpen; i++)
@@ -127,6 +128,7 @@ public static class FrameBenchmark
                 Step(window, game, audio);
             }
         });
+        double redrawn = (window.PixelsRedrawn - pixels0) / frames;
         double steps = (window.Timings.TotalStepSeconds - steps0) / frames;
         double draws = (window.Timings.TotalDrawSeconds - draws0) / frames;
         double drawCpu = gameCpu / frames - steps;
@@ -165,6 +167,8 @@ public static class FrameBenchmark
         double empty = emptyCpu / frames;
 
         output.WriteLine(Report(frames, width, height, steps, draws, drawCpu, gameWall / frames, bare, bareWall / frames, empty, startUp));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"Each frame drew {redrawn / (width * height):0.0%} of the window's pixels again on average, with the {(window.UsesShapeShader ? "shape shader" : "plain Raylib shapes (no shape shader)")}."));
         output.WriteLine($"Drawing allocated {window.Timings.SteadyDrawBytes} bytes over {window.Timings.SteadyFrames} frames that laid out no text.");
         return Program.Ok;
     }
@@ -192,7 +196,7 @@ public static class FrameBenchmark
     private static string Report(int frames, int width, int height, double steps, double draws, double drawCpu,
         double gameWall, double bare, double bareWall, double empty, TimeSpan startUp) => string.Create(CultureInfo.InvariantCulture,
         $"""
-        Frame cost, {frames} frames in a {width} x {height} window, frame rate not capped.
+        Frame cost, {frames} frames in a {width} x {height} window, frame rate not capped, each frame a sixtieth of a second of the game.
         The busiest scene (meal tab; every meal, friend and job; all six skills running):
           game's steps       {Ms(steps)} ms a frame (the game thread)
           drawing            {Ms(drawCpu)} ms a frame of CPU (every thread of the process, the frame minus the steps;
@@ -200,7 +204,7 @@ public static class FrameBenchmark
           whole frame        {Ms(gameWall)} ms a frame of wall time
         A bare loop in the same window (clear and present only):
           drawing            {Ms(bare)} ms a frame of CPU; {Ms(bareWall)} ms a frame of wall time
-        An empty reference screen (clear the 1080 x 1920 target, scale it into the window):
+        The old way's cost before any element (clear a 1080 x 1920 target, scale it into the window):
           drawing            {Ms(empty)} ms a frame of CPU ({empty / bare:0.0} times the bare loop)
         Drawing the busiest scene costs {drawCpu / bare:0.0} times the bare loop's CPU.
         Start-up: {startUp.TotalMilliseconds:0} ms from the process's start to the first drawn frame.
