@@ -73,9 +73,9 @@ public static class LocalFontSizes
         [.. Rows.Where(r => size(r) is not null).Select(r => new LocalFontSize(r.Group, r.Indices, size(r)!.Value))];
 
     private static LocalFontSizeRow Span(LocalTextGroup group, int first, int last, int? korean, int? english, int? japanese) =>
-        new(group, Enumerable.Range(first, last - first + 1).ToArray(), korean, english, japanese);
+        new(group, ImmutableArray.CreateRange(Enumerable.Range(first, last - first + 1)), korean, english, japanese);
 
-    private static LocalFontSizeRow At(LocalTextGroup group, int[] indices, int? korean, int? english, int? japanese) =>
+    private static LocalFontSizeRow At(LocalTextGroup group, ImmutableArray<int> indices, int? korean, int? english, int? japanese) =>
         new(group, indices, korean, english, japanese);
 
     private static LocalFontSizeRow Every(LocalTextGroup group, int? korean, int? english, int? japanese) =>
