@@ -166,6 +166,7 @@ public static class EnglishLanguage
                 "Another program is holding\nyour save file, so saving\nis not possible right now.\nPlay goes on, and your progress\nis saved once it lets go.",
                 "A file beside your save did\nnot belong to it. It was kept\naside and not used: your\nprogress is as last saved.",
                 "A saved count could not be read,\nso it starts again from 0.\nNo backup of it could be made.",
+                "A file beside your save did\nnot belong to it. It was left\nas it is and not used: your\nprogress is as last saved.",
             ],
             Confirm = "OK",
             VideoReward = new(" acquisition!!", 45),

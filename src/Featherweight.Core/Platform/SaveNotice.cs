@@ -32,4 +32,7 @@ public enum SaveNotice
 
     /// <summary>A saved count could not be read and was taken as 0, and no backup of it could be made.</summary>
     UnreadableNotBackedUp,
+
+    /// <summary>A journal beside the save did not belong to it, and the folder cannot be written: left as it is, not played in.</summary>
+    ForeignJournalLeft,
 }

@@ -189,9 +189,7 @@ internal static class SaveRecovery
                 return (alone, true);
             }
 
-            bool belongs = alone.SaveId is null
-                || (together.SaveId == alone.SaveId && (together.Commits > alone.Commits || together.Digest == alone.Digest));
-            return belongs ? (together, false) : (alone, true);
+            return JournalBelongs(together, alone) ? (together, false) : (alone, true);
         }
         finally
         {
@@ -206,6 +204,14 @@ internal static class SaveRecovery
             }
         }
     }
+
+    /// <summary>
+    /// Whether a journal belongs to the save, both sound: it carries the save's id and either moves the
+    /// save on (more commits) or changes nothing. A save older than the id trusts its journal.
+    /// </summary>
+    public static bool JournalBelongs(SaveCheck together, SaveCheck alone) =>
+        alone.SaveId is null
+        || (together.SaveId == alone.SaveId && (together.Commits > alone.Commits || together.Digest == alone.Digest));
 
     /// <summary>Copies the newest backup that passes the check to the restore name; the backups themselves stay as they are.</summary>
     private static string? CopyNewestGoodBackup(SaveFiles files)

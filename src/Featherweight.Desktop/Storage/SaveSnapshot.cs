@@ -31,9 +31,27 @@ internal static class SaveSnapshot
 
             if (SaveRecovery.CopyBounded(files.Database, copy))
             {
-                // A journal that is not a regular file is left out: the save is read as last checkpointed.
-                SaveRecovery.CopyBounded(files.Wal, copy + "-wal");
+                bool journal = FileKinds.Present(files.Wal);
+                bool foreign = journal && !SaveRecovery.CopyBounded(files.Wal, copy + "-wal");
                 var check = SaveDatabase.Inspect(copy, replay: true);
+                if (journal)
+                {
+                    // Checked as at a writable open, the journal played in and not; here it can only be left out.
+                    var alone = Path.Combine(scratch.FullName, "alone.db");
+                    SaveRecovery.CopyBounded(files.Database, alone);
+                    var without = SaveDatabase.Inspect(alone, replay: true);
+                    if (without.Sound && (foreign || !SaveRecovery.JournalBelongs(check, without)))
+                    {
+                        foreign = true;
+                        copy = alone;
+                        check = without;
+                    }
+                    else
+                    {
+                        foreign = false;
+                    }
+                }
+
                 if (check.Sound)
                 {
                     if (check.SchemaVersion > SaveDatabase.SchemaVersion)
@@ -43,7 +61,7 @@ internal static class SaveSnapshot
                             $"The save '{files.Database}' was written by a newer version of the game (schema {check.SchemaVersion}).");
                     }
                     unreadable.AddRange(LoadFrom(copy, into));
-                    return StoreOpenReport.Opened;
+                    return foreign ? StoreOpenReport.JournalLeftInPlace : StoreOpenReport.Opened;
                 }
                 problem = check.Problem;
             }

@@ -80,6 +80,18 @@ public sealed record StoreOpenReport(
         JournalSetAsidePath = journal,
     };
 
+    /// <summary>The save is sound, its folder cannot be written, and the journal beside it is not its own: left there, not played in.</summary>
+    public static StoreOpenReport JournalLeftInPlace { get; } = new(
+        StoreOpenOutcome.Opened,
+        null,
+        null,
+        "",
+        "A journal file beside the save does not belong to it, and the save's folder cannot be written, so it was left "
+        + "as it is and not played into the save, which holds the progress last saved.")
+    {
+        Notice = SaveNotice.ForeignJournalLeft,
+    };
+
     /// <summary>A damaged save in a folder that cannot be written: left as it is, and played from its newest good backup if any.</summary>
     public static StoreOpenReport LeftInPlace(string? backup, string problem) => new(
         backup is null ? StoreOpenOutcome.Reset : StoreOpenOutcome.Restored,

@@ -64,6 +64,28 @@ public sealed class ForeignJournalTests : IDisposable
         Assert.DoesNotContain("journal", again.Errors);
     }
 
+    [MountFact]
+    public void AnotherSavesJournalInAFolderThatCannotBeWrittenIsLeftAsItIsAndNotPlayedIn()
+    {
+        using var disk = TmpfsMount.Mount(folder.Saves, "1m");
+        Play(folder, Plays.Start + Plays.Taps(5));
+        var wal = AnotherSavesWal();
+        var saved = RawSave.Read(folder.SavePath);
+        File.WriteAllBytes(folder.SavePath + "-wal", wal);
+        var files = folder.SaveFiles();
+        disk.ReadOnly();
+
+        var run = GameProcess.Run(folder, "dump store PlayerGold\ndump store PlayerLanguage\ndump SystemNoticeManager.messageTxt\n",
+            "--headless", "--script", "-", "--save", folder.SavePath, "--now", Plays.Now);
+
+        Assert.Equal(Program.NotSaved, run.Exit);
+        Assert.Equal(Dump.StoreKey("PlayerGold", saved["PlayerGold"]), run.Lines[0]);
+        Assert.Equal("store PlayerLanguage = int 2", run.Lines[1]);
+        Assert.StartsWith(Notices.Line(SaveNotice.ForeignJournalLeft), run.Lines[2]);
+        Assert.Contains("does not belong to it, and the save's folder cannot be written", run.Errors);
+        Assert.Equal(files, folder.SaveFiles());
+    }
+
     [Fact]
     public void TheSavesOwnJournalLeftByAKillIsPlayedIn()
     {
