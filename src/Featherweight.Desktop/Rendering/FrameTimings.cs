@@ -25,7 +25,16 @@ public sealed class FrameTimings
     /// <summary>Bytes drawing allocated over the steady frames.</summary>
     public long SteadyDrawBytes { get; private set; }
 
-    public void Add(double step, double draw, long drawBytes, bool relaidOut)
+    /// <summary>Unchanged frames left out of the count because a collection paused the program while they drew.</summary>
+    public int CollectedFrames { get; private set; }
+
+    /// <summary>
+    /// Counts one frame. <paramref name="collected"/>: a collection paused the program while it drew. The
+    /// thread's allocation count is not to be trusted across such a pause (a collection can
+    /// retire the thread's allocation buffer and the unused rest of it, up to 8 KB, then reads as
+    /// allocated), so the frame is left out of the allocation count.
+    /// </summary>
+    public void Add(double step, double draw, long drawBytes, bool relaidOut, bool collected)
     {
         Frames++;
         LastStepSeconds = step;
@@ -34,7 +43,11 @@ public sealed class FrameTimings
         TotalDrawSeconds += draw;
         MaxStepSeconds = Math.Max(MaxStepSeconds, step);
         MaxDrawSeconds = Math.Max(MaxDrawSeconds, draw);
-        if (Frames > WarmUpFrames && !relaidOut)
+        if (Frames > WarmUpFrames && !relaidOut && collected)
+        {
+            CollectedFrames++;
+        }
+        else if (Frames > WarmUpFrames && !relaidOut)
         {
             SteadyFrames++;
             SteadyDrawBytes += drawBytes;
@@ -44,7 +57,8 @@ public sealed class FrameTimings
     public string Summary() => string.Create(CultureInfo.InvariantCulture,
         $"frames {Frames}: step {Average(TotalStepSeconds):0.00} ms avg (max {MaxStepSeconds * 1000:0.00}), "
         + $"draw {Average(TotalDrawSeconds):0.00} ms avg (max {MaxDrawSeconds * 1000:0.00}), "
-        + $"drawing allocated {SteadyDrawBytes} bytes over {SteadyFrames} unchanged frames");
+        + $"drawing allocated {SteadyDrawBytes} bytes over {SteadyFrames} unchanged frames"
+        + $" ({CollectedFrames} more left out: a collection ran while they drew)");
 
     private double Average(double totalSeconds) => Frames == 0 ? 0 : totalSeconds / Frames * 1000;
 }

@@ -219,16 +219,18 @@ public sealed class GameWindow : IDisposable
 
         g = game();
         long layouts = renderer.LayoutsMade;
+        var paused = GC.GetTotalPauseDuration();
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         bool presented = DrawIfChanged(g, touched);
         long drawBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        bool collected = GC.GetTotalPauseDuration() != paused;
         long t2 = Stopwatch.GetTimestamp();
         if (presented)
         {
             Raylib.SwapScreenBuffer();
         }
         Timings.Add(Stopwatch.GetElapsedTime(t0, t1).TotalSeconds, Stopwatch.GetElapsedTime(t1, t2).TotalSeconds,
-            drawBytes, renderer.LayoutsMade != layouts || !ReferenceEquals(g.Scene, drawnScene));
+            drawBytes, renderer.LayoutsMade != layouts || !ReferenceEquals(g.Scene, drawnScene), collected);
         drawnScene = g.Scene;
         return true;
     }
