@@ -66,11 +66,18 @@ public sealed class ProgramRun : IDisposable
         using var p = Process.Start(info)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (stdin != null)
+        try
         {
-            p.StandardInput.Write(stdin);
+            if (stdin != null)
+            {
+                p.StandardInput.Write(stdin);
+            }
+            p.StandardInput.Close();
         }
-        p.StandardInput.Close();
+        catch (IOException)
+        {
+            // The program quit before reading its input (a bad option): what it printed and its status tell.
+        }
         if (!p.WaitForExit(Timeout))
         {
             p.Kill(entireProcessTree: true);
