@@ -56,17 +56,19 @@ internal static class ShopTabLayout
 
         var button = PriceButton(s, row, i);
         // The caption sits under the button's sheen (its upper 30%), the price under the caption.
-        UiKit.Place(button, s.Local.skillTxts[item.SkillCaption], new Rect(8, 44, 254, 44), 22, TextAlign.Center, Palette.TextOnColour).Bold = true;
-        UiKit.Icon(button, $"ShopTabLayout.priceIcon[{i}]", new Rect(84, 88, 34, 34), "icon.dumbbell");
+        UiKit.Place(button, s.Local.skillTxts[item.SkillCaption], new Rect(8, 48, 254, 48), 22, TextAlign.Center, Palette.TextOnColour).Bold = true;
+        UiKit.Icon(button, $"ShopTabLayout.priceIcon[{i}]", new Rect(78, 96, 42, 42), "icon.dumbbell");
         string price = ShopTable.SkillItems[i - 1].Price.ToString(CultureInfo.InvariantCulture);
-        UiKit.Text(button, $"ShopTabLayout.price[{i}]", new Rect(124, 84, 100, 42), price, 36, TextAlign.Left, Palette.TextOnColour).Bold = true;
+        UiKit.Text(button, $"ShopTabLayout.price[{i}]", new Rect(126, 92, 110, 48), price, 40, TextAlign.Left, Palette.TextOnColour).Bold = true;
     }
 
     private static Button PriceButton(MainScene s, Element row, int i)
     {
         var shop = s.Shop;
         int num = i;
-        var button = UiKit.Primary(row, $"ShopManager.shopBtns[{i}]", new Rect(756, 16, 270, 128), () => shop.ButtonPlusEffect(num));
+        // The skills' buttons are a little taller: caption and price both fit under the sheen.
+        var rect = i == 0 ? new Rect(756, 16, 270, 128) : new Rect(756, 8, 270, 144);
+        var button = UiKit.Primary(row, $"ShopManager.shopBtns[{i}]", rect, () => shop.ButtonPlusEffect(num));
         button.Aliases.Add($"ShopManager.ButtonPlusEffect({i})");
         button.Interactable = false;
         shop.shopBtns[i] = button;
