@@ -1,3 +1,5 @@
+using Featherweight.Appearance;
+using Featherweight.Languages;
 using Featherweight.Platform;
 using Featherweight.Tests.Fixtures;
 
@@ -169,6 +171,21 @@ public class OutfitShopTests
         foreach (int n in Featherweight.Appearance.FashionTable.WearNumbers)
         {
             Assert.True(t.Store.HasKey($"WearFashionItem_{n}"), $"wear key {n}");
+        }
+    }
+
+    // The buy buttons' prices are texts of each language; they must say what the outfit costs.
+    [Fact]
+    public void Every_languages_buy_captions_are_the_outfit_prices_in_its_count_format()
+    {
+        foreach (var language in LanguageTable.Standard)
+        {
+            var captions = language.Texts.FashionBuy;
+            Assert.Equal(FashionTable.Outfits.Length, captions.Count);
+            for (int i = 0; i < captions.Count; i++)
+            {
+                Assert.Equal(CountFormat.Count(FashionTable.Outfits[i].Price, language.Units) + language.Status.GoldUnit, captions[i]);
+            }
         }
     }
 }
