@@ -42,18 +42,13 @@ public sealed class ArtContext
     public Animator? Animator { get; private set; }
 
     /// <summary>
-    /// Seconds of game time: the animator's own clock where there is one. Idle motion moves in the
-    /// renderer's ambient steps; an animator that has just been triggered (a tap) runs at full rate.
+    /// Seconds of game time: the animator's own clock where there is one. While nothing is being played
+    /// with, pictures move in the renderer's ambient steps; after a tap, and in a workout, every frame.
     /// </summary>
-    public float Time => Animator is { } a
-        ? (a.SinceTrigger < FullRateAfterTrigger ? a.Time : a.Time - ambientLag)
-        : GlobalTime;
+    public float Time => Animator is { } a ? a.Time - ambientLag : GlobalTime;
 
     /// <summary>Seconds the game has run, for pictures without an animator (in ambient steps).</summary>
     public float GlobalTime { get; private set; }
-
-    /// <summary>How long after a trigger an animator's pictures move at the full frame rate.</summary>
-    public const float FullRateAfterTrigger = 1.5f;
 
     public float Alpha { get; private set; } = 1f;
 
@@ -68,9 +63,6 @@ public sealed class ArtContext
     public float SinceTrigger => Animator?.SinceTrigger ?? float.PositiveInfinity;
 
     internal GameFonts? Fonts { get; }
-
-    /// <summary>True when a picture drawn this frame was triggered recently and wants every frame.</summary>
-    internal bool SawRecentTrigger { get; set; }
 
     /// <summary>
     /// Sets where this frame's shapes go (null: plain Raylib shapes under the matrix already in force),
@@ -105,10 +97,6 @@ public sealed class ArtContext
                 Animator = a;
                 break;
             }
-        }
-        if (Animator is { SinceTrigger: < FullRateAfterTrigger })
-        {
-            SawRecentTrigger = true;
         }
     }
 

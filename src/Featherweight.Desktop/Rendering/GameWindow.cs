@@ -35,6 +35,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Frames a second drawn at most while another window has the focus.</summary>
     public const float UnfocusedSteps = 2f;
 
+    /// <summary>How long after the last input every frame is drawn in full motion (a tap's bounce, a scroll).</summary>
+    public const double LivelySeconds = 1.5;
+
     private static readonly Color Bars = new(0xF6, 0xDD, 0xE6, 255);
     private static readonly Color Backdrop = new(Palette.BackTop.R, Palette.BackTop.G, Palette.BackTop.B, (byte)255);
 
@@ -55,6 +58,7 @@ public sealed class GameWindow : IDisposable
     private PointerSample lastSample;
     private float lastStep = float.NaN;
     private long frameStart;
+    private long lastTouch;
     private double due;
     private bool open;
     private volatile bool quitAsked;
@@ -203,7 +207,9 @@ public sealed class GameWindow : IDisposable
         LastFrameSeconds = FixedStep ?? real;
         long t0 = Stopwatch.GetTimestamp();
         var sample = devices.Read(Box(), events);
-        bool touched = events.Count > 0 || sample != lastSample || sample.Wheel != 0;
+        // A pointer only passing over the window changes nothing on screen; presses, drags, the wheel,
+        // the back key and the focus do.
+        bool touched = events.Count > 0 || sample.Wheel != 0 || sample.Focused != lastSample.Focused;
         lastSample = sample;
         input.Update(g, sample, events);
         g = game();
@@ -424,13 +430,21 @@ public sealed class GameWindow : IDisposable
             return false;
         }
         bool focused = Raylib.IsWindowFocused();
-        float ambient = AmbientTime(g, focused);
+        long now = Stopwatch.GetTimestamp();
+        if (touched)
+        {
+            lastTouch = now;
+        }
+        // While the player plays (a tap, a press held, a workout, a floating text) every frame moves;
+        // otherwise idle motion steps at the ambient rate.
+        bool lively = focused && (Stopwatch.GetElapsedTime(lastTouch, now).TotalSeconds < LivelySeconds
+            || renderer.WantsEveryFrame || input.Pressed != null || g.Main.Exer.exerStart);
+        float ambient = lively ? (float)g.PlayTime : AmbientTime(g, focused);
         var box = Box();
         int width = Math.Max(1, (int)MathF.Round(box.Width)), height = Math.Max(1, (int)MathF.Round(box.Height));
         bool resized = canvas.Id == 0 || canvas.Texture.Width != width || canvas.Texture.Height != height;
-        bool wanted = DrawEveryFrame || resized || !canvasValid || touched || ambient != lastStep
-            || !ReferenceEquals(g.Scene, drawnScene)
-            || (focused && (renderer.WantsEveryFrame || input.Pressed != null || g.Main.Exer.exerStart));
+        bool wanted = DrawEveryFrame || resized || !canvasValid || lively || ambient != lastStep
+            || !ReferenceEquals(g.Scene, drawnScene);
         if (!wanted)
         {
             return false;

@@ -57,10 +57,7 @@ public sealed class SceneRenderer
     /// <summary>How many times a text had to be laid out (again): a changed text, size or box.</summary>
     public long LayoutsMade { get; private set; }
 
-    /// <summary>
-    /// True when the last frame drawn has motion that should be shown every frame: a floating text, or
-    /// a picture that was just triggered (a tap). Other motion moves in ambient steps.
-    /// </summary>
+    /// <summary>True when the last frame drawn shows a floating text, whose motion is shown every frame.</summary>
     public bool WantsEveryFrame { get; private set; }
 
     /// <summary>Forgets what belonged to the scene before a rebuild.</summary>
@@ -89,7 +86,6 @@ public sealed class SceneRenderer
         view = Matrix3x2.CreateScale(pixels);
         float ambient = ambientTime ?? time;
         ctx.Target(drawList, pixels, time - ambient);
-        ctx.SawRecentTrigger = false;
         floating.Prune();
         Rlgl.DisableBackfaceCulling();
         clipDepth = 0;
@@ -106,7 +102,7 @@ public sealed class SceneRenderer
             Rlgl.DrawRenderBatchActive();
             Rlgl.PopMatrix();
         }
-        WantsEveryFrame = floating.Count > 0 || ctx.SawRecentTrigger;
+        WantsEveryFrame = floating.Count > 0;
     }
 
     private float ambientNow;
