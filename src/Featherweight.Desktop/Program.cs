@@ -31,15 +31,6 @@ public static class Program
     public static int Main(string[] args)
     {
         var errors = Console.Error;
-        // Measuring modes with options of their own: the frame and idle benchmarks.
-        if (args.Length > 0 && args[0] == FrameBenchmark.Option)
-        {
-            return FrameBenchmark.Run(args[1..], GlyphTexts, Console.Out, errors);
-        }
-        if (args.Length > 0 && args[0] == IdleBenchmark.Option)
-        {
-            return IdleBenchmark.Run(args[1..], GlyphTexts, Console.Out, errors);
-        }
         LaunchOptions options;
         try
         {
@@ -265,7 +256,8 @@ public static class Program
     /// The texts whose characters the font must hold: every text table, and the labels of a new game's
     /// scene (the number formats and what the managers write at start), built on a throwaway store.
     /// </summary>
-    private static IEnumerable<string> GlyphTexts()
+    /// <summary>Every text the window may draw, for the glyph atlases.</summary>
+    public static IEnumerable<string> GlyphTexts()
     {
         var texts = new HashSet<string>(GameTexts.All(), StringComparer.Ordinal);
         var probe = new Game(new GameServices

@@ -435,16 +435,17 @@ public sealed class GameWindow : IDisposable
         {
             lastTouch = now;
         }
-        // While the player plays (a tap, a press held, a workout, a floating text) every frame moves;
-        // otherwise idle motion steps at the ambient rate.
+        // While the player plays (a tap, a press held, a workout) every frame moves; otherwise idle
+        // motion steps at the ambient rate, and floating texts (which keep their own full motion) alone
+        // are drawn every frame.
         bool lively = focused && (Stopwatch.GetElapsedTime(lastTouch, now).TotalSeconds < LivelySeconds
-            || renderer.WantsEveryFrame || input.Pressed != null || g.Main.Exer.exerStart);
+            || input.Pressed != null || g.Main.Exer.exerStart);
         float ambient = lively ? (float)g.PlayTime : AmbientTime(g, focused);
         var box = Box();
         int width = Math.Max(1, (int)MathF.Round(box.Width)), height = Math.Max(1, (int)MathF.Round(box.Height));
         bool resized = canvas.Id == 0 || canvas.Texture.Width != width || canvas.Texture.Height != height;
         bool wanted = DrawEveryFrame || resized || !canvasValid || lively || ambient != lastStep
-            || !ReferenceEquals(g.Scene, drawnScene);
+            || (focused && renderer.WantsEveryFrame) || !ReferenceEquals(g.Scene, drawnScene);
         if (!wanted)
         {
             return false;

@@ -1,13 +1,14 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Featherweight.Desktop.Audio;
+using Featherweight.Desktop.Rendering;
 using Featherweight.Screens;
 using Raylib_cs;
 
-namespace Featherweight.Desktop.Rendering;
+namespace Featherweight.WindowBench;
 
 /// <summary>
-/// <c>featherweight --bench-idle SECONDS</c>: opens the game's main screen on a save in the busiest state
+/// <c>--bench-idle SECONDS</c>: opens the game's main screen on a save in the busiest state
 /// and leaves it alone, as a player leaves an idle game open, for SECONDS with the focus, SECONDS after
 /// another window took the focus, and SECONDS hidden; prints for each the CPU seconds the whole process
 /// spent per wall second, the frames presented and the frames the rules were stepped, and how far the
@@ -22,8 +23,8 @@ public static class IdleBenchmark
         if (args.Count != 1 || !double.TryParse(args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds)
             || seconds < 1 || seconds > 3600)
         {
-            errors.WriteLine("featherweight: --bench-idle needs a number of seconds from 1 to 3600, such as --bench-idle 20");
-            return Program.BadInput;
+            errors.WriteLine("--bench-idle needs a number of seconds from 1 to 3600, such as --bench-idle 20");
+            return Desktop.Program.BadInput;
         }
         return FrameBenchmark.WithBusiestGame(glyphTexts, errors, (window, game, audio, _) =>
         {
@@ -57,7 +58,7 @@ public static class IdleBenchmark
                 : $"  unfocused  {unfocusedNote}");
             output.WriteLine(hidden.Line("hidden"));
             output.WriteLine($"Shapes drawn with the {(window.UsesShapeShader ? "shape shader" : "plain Raylib shapes (no shape shader)")}.");
-            return Program.Ok;
+            return Desktop.Program.Ok;
         });
     }
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Featherweight.Desktop.Art;
 using Featherweight.Desktop.Audio;
+using Featherweight.Desktop.Rendering;
 using Featherweight.Desktop.Services;
 using Featherweight.Desktop.Settings;
 using Featherweight.Desktop.Simulation;
@@ -9,10 +10,10 @@ using Featherweight.Platform;
 using Featherweight.Screens;
 using Raylib_cs;
 
-namespace Featherweight.Desktop.Rendering;
+namespace Featherweight.WindowBench;
 
 /// <summary>
-/// <c>featherweight --bench-frames N</c>: starts the game as the window does, on a save in the busiest
+/// <c>--bench-frames N</c>: starts the game as the window does, on a save in the busiest
 /// state (a temporary SQLite save), plays N frames of the meal tab with every skill running, and prints
 /// the CPU time a frame costs for the game's steps and for drawing; then runs N frames of a bare loop
 /// in the same window that only clears and presents, and prints the ratio, and the cost of an empty
@@ -30,8 +31,8 @@ public static class FrameBenchmark
     {
         if (args.Count != 1 || !int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
         {
-            errors.WriteLine("featherweight: --bench-frames needs one whole number of frames, such as --bench-frames 600");
-            return Program.BadInput;
+            errors.WriteLine("--bench-frames needs one whole number of frames, such as --bench-frames 600");
+            return Desktop.Program.BadInput;
         }
         return WithBusiestGame(glyphTexts, errors, (window, game, audio, startUp) => Measure(frames, window, game, audio, startUp, output));
     }
@@ -52,7 +53,7 @@ public static class FrameBenchmark
         catch (SettingsException e)
         {
             errors.WriteLine($"featherweight: {e.Message}");
-            return Program.BadInput;
+            return Desktop.Program.BadInput;
         }
 
         string folder = Directory.CreateTempSubdirectory("featherweight-frames-").FullName;
@@ -85,7 +86,7 @@ public static class FrameBenchmark
         {
             store.Dispose();
             errors.WriteLine($"featherweight: {windowError}");
-            return Program.CannotRun;
+            return Desktop.Program.CannotRun;
         }
         using var audio = AudioFactory.Create();
         try
@@ -170,7 +171,7 @@ public static class FrameBenchmark
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Each frame drew {redrawn / (width * height):0.0%} of the window's pixels again on average, with the {(window.UsesShapeShader ? "shape shader" : "plain Raylib shapes (no shape shader)")}."));
         output.WriteLine($"Drawing allocated {window.Timings.SteadyDrawBytes} bytes over {window.Timings.SteadyFrames} frames that laid out no text.");
-        return Program.Ok;
+        return Desktop.Program.Ok;
     }
 
     private static void Step(GameWindow window, Game game, IDesktopAudio audio)
