@@ -9,21 +9,34 @@ namespace Featherweight.Desktop.Art;
 /// </summary>
 internal static class BodyCurves
 {
-    private static readonly Rgba Shadow = Rgba.Hex(0x4A3B45, 46);
-    private static readonly Rgba Light = Rgba.Hex(0xFFFFFF, 56);
+    private static readonly Rgba Shadow = Rgba.Hex(0x4A3B45, 58);
+    private static readonly Rgba Light = Rgba.Hex(0xFFFFFF, 64);
+    private static readonly Rgba Soft = Rgba.Hex(0x4A3B45, 22);
 
-    public static void Over(ArtContext ctx, in HeroinePose pose)
+    /// <summary>
+    /// The shading over the garment just drawn; <paramref name="hemCurves"/> when that garment is a top whose
+    /// hem already curves round the belly, so only its light is added.
+    /// </summary>
+    public static void Over(ArtContext ctx, in HeroinePose pose, bool hemCurves = false)
     {
         var b = pose.Build;
         float belly = pose.WaistLineY + 26;
         pose.TorsoAt(belly, out float cx, out float half);
-        if (pose.Body is HeroineBuilds.Obese or HeroineBuilds.Fat)
+        if (b.Belly > 0)
         {
-            float round = pose.Body == HeroineBuilds.Obese ? 1f : 0.7f;
-            // The light on the round of the belly, and the crease under it.
-            ctx.Ellipse(cx - half * 0.22f, belly - 4, half * 0.3f * round + 4, 10 * round + 3, Light);
-            float y = pose.HipLineY - 10 + 4 * round;
-            SoftShapes.Curve(ctx, cx - half * 0.7f, y - 16 * round, cx, y + 14 * round, cx + half * 0.7f, y - 16 * round, 4.5f, Shadow);
+            float round = b.Belly / 34;
+            // The light on the round of the belly, and the soft curve under it.
+            ctx.Ellipse(cx - half * 0.24f, belly - 6, half * 0.34f + 4, 13 * round + 3, Light);
+            ctx.Ellipse(cx - half * 0.3f, belly - 10, half * 0.12f + 2, 5 * round + 1, Light);
+            if (!hemCurves)
+            {
+                float y = belly + b.Belly * 0.35f;
+                SoftShapes.Curve(ctx, cx - half * 0.78f, y - 14 * round, cx, y + b.Belly * 1.1f, cx + half * 0.78f, y - 14 * round, 5, Shadow);
+            }
+            // The sides swell round from the waist.
+            pose.TorsoAt(pose.WaistLineY, out float wc, out float wh);
+            SoftShapes.Curve(ctx, wc - wh * 0.86f, pose.WaistLineY - 8, wc - half * 0.97f, belly + 4, wc - half * 0.8f, pose.HipLineY + 4, 3.5f, Soft);
+            SoftShapes.Curve(ctx, wc + wh * 0.86f, pose.WaistLineY - 8, wc + half * 0.97f, belly + 4, wc + half * 0.8f, pose.HipLineY + 4, 3.5f, Soft);
         }
         else if (b.Poised)
         {

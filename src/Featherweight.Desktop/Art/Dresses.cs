@@ -20,13 +20,9 @@ internal static class Dresses
                 Garments.Body(pose, pose.NeckBaseY, waist + 4, 4);
                 Garments.Skirt(pose, waist, Garments.LegY(pose, 0.6f), 5, 24);
                 Garments.ShoulderCaps(pose, pose.Build.Arm + 5);
+                // The short sleeves are cut with the dress, as one shape.
+                Garments.Sleeves(pose, 0, 0.26f, 7);
                 Cloth.Draw(ctx, c, pattern);
-                for (int s = 0; s < 2; s++)
-                {
-                    Cloth.Begin();
-                    Garments.Sleeve(pose, s == 0, 0, 0.26f, 7);
-                    Cloth.Draw(ctx, c, pattern);
-                }
                 Garments.VNeck(ctx, pose, pose.Build.NeckHalf + 6, 40, Garments.Skin, ArtContext.Shade(c, 0.14f));
                 Sash(ctx, pose, d.Second, waist - 4, true);
                 Wrap(ctx, pose, c, waist);

@@ -43,6 +43,38 @@ internal static class Garments
             rights[i] = c + half;
         }
         Cloth.Strip(ys, lefts, rights);
+        if (BellyDip(pose, bottom) > 0)
+        {
+            // The round belly pushes the hem down into a curve.
+            const int n = 17;
+            Span<Vector2> lens = stackalloc Vector2[n + 1];
+            float c = (lefts[^1] + rights[^1]) / 2, w = (rights[^1] - lefts[^1]) / 2;
+            for (int i = 0; i < n; i++)
+            {
+                float x = c - w + 2 * w * i / (n - 1);
+                lens[i] = new Vector2(x, bottom + Dip(pose, bottom, (x - c) / w));
+            }
+            lens[n] = new Vector2(c, bottom - 2);
+            Cloth.Polygon(lens);
+        }
+    }
+
+    /// <summary>How far a round belly swells a skirt or dress out at its sides at this height.</summary>
+    public static float BellySwell(in HeroinePose pose, float y)
+    {
+        float u = (y - pose.WaistLineY) / (pose.CrotchLineY + 30 - pose.WaistLineY);
+        return u is <= 0 or >= 1 ? 0 : pose.Build.Belly * 0.55f * MathF.Sin(MathF.PI * u);
+    }
+
+    /// <summary>How far a round belly pushes a hem at this height down at its middle (0 above the belly or on a flat one).</summary>
+    public static float BellyDip(in HeroinePose pose, float y) =>
+        pose.Build.Belly * 0.5f * Math.Clamp((y - pose.WaistLineY - 6) / 30, 0, 1);
+
+    // The hem's drop across the body, u from -1 at the left edge to 1 at the right.
+    private static float Dip(in HeroinePose pose, float y, float u)
+    {
+        float a = MathF.Min(1, MathF.Abs(u));
+        return BellyDip(pose, y) * MathF.Sqrt(1 - a * a);
     }
 
     /// <summary>
@@ -114,7 +146,7 @@ internal static class Garments
             float t = i / (float)(Rows - 1);
             float y = top + (hem - top) * t;
             pose.TorsoAt(MathF.Min(y, pose.HipLineY), out float c, out float half);
-            half += ease + flare * MathF.Pow(t, power);
+            half = MathF.Max(half + ease + flare * MathF.Pow(t, power), half + ease + BellySwell(pose, y));
             ys[i] = y;
             lefts[i] = c - half;
             rights[i] = c + half;
@@ -207,9 +239,29 @@ internal static class Garments
             rights[i] = c + half + ease;
         }
         Cloth.Begin();
-        Cloth.Strip(ys, lefts, rights);
+        if (BellyDip(pose, y + height) <= 0)
+        {
+            Cloth.Strip(ys, lefts, rights);
+        }
+        else
+        {
+            // Over a round belly the band bends down with the hem: slices, each dropped as the hem is there.
+            const int slices = 12;
+            float dy = BellyDip(pose, y + height) - BellyDip(pose, y);
+            for (int k = 0; k < slices; k++)
+            {
+                float u0 = -1 + 2f * k / slices, u1 = -1 + 2f * (k + 1) / slices;
+                float x0 = Edge(lefts[0], rights[0], u0), x1 = Edge(lefts[0], rights[0], u1);
+                float b0 = Edge(lefts[2], rights[2], u0), b1 = Edge(lefts[2], rights[2], u1);
+                float t0 = Dip(pose, y, u0), t1 = Dip(pose, y, u1);
+                float s0 = t0 + dy * MathF.Sqrt(1 - MathF.Min(1, u0 * u0)), s1 = t1 + dy * MathF.Sqrt(1 - MathF.Min(1, u1 * u1));
+                Cloth.Quad(new Vector2(x0, ys[0] + t0), new Vector2(x1, ys[0] + t1), new Vector2(b1, ys[2] + s1), new Vector2(b0, ys[2] + s0));
+            }
+        }
         Cloth.Draw(ctx, colour, FabricPattern.Plain, 2.5f);
     }
+
+    private static float Edge(float left, float right, float u) => (left + right) / 2 + (right - left) / 2 * u;
 
     /// <summary>A cuff round a limb at a point along it, as a short wide capsule.</summary>
     public static void Cuff(ArtContext ctx, in HeroinePose pose, bool arm, float from, float to, float ease, Rgba colour)

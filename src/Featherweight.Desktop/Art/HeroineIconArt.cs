@@ -80,7 +80,9 @@ public static class HeroineIconArt
         Shoes.Draw(ctx, pose, d);
         ctx.Pop();
         float top = pose.NeckBaseY - 40;
-        Region(ctx, HeroinePose.Width / 2, top, 272, 236, 0, 0, 192, 192);
+        // A round body's top hangs wider, arms and all: the hanger's frame widens with it.
+        var b = pose.Build;
+        Region(ctx, HeroinePose.Width / 2, top, MathF.Max(272, 2 * (b.BellyHalf + b.ArmOut + b.Arm + 12)), 236, 0, 0, 192, 192);
         HangerHook(ctx, pose);
         Tops.Draw(ctx, pose, d, d.PatternOf(OutfitPart.Top));
         ctx.Pop();

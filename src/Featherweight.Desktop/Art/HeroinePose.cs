@@ -124,14 +124,36 @@ internal struct HeroinePose
         {
             if (y <= ys[i + 1])
             {
-                float t = ArtContext.EaseInOutSine((y - ys[i]) / (ys[i + 1] - ys[i]));
+                // A smooth curve through the rows that never overshoots them, so the outline swells
+                // round to its widest row instead of stepping out row by row.
+                float h = ys[i + 1] - ys[i];
+                float t = (y - ys[i]) / h;
+                float m0 = Tangent(ys, halves, i) * h, m1 = Tangent(ys, halves, i + 1) * h;
+                float t2 = t * t, t3 = t2 * t;
                 centre = CentreAt(y);
-                half = halves[i] + (halves[i + 1] - halves[i]) * t;
+                half = (2 * t3 - 3 * t2 + 1) * halves[i] + (t3 - 2 * t2 + t) * m0 + (-2 * t3 + 3 * t2) * halves[i + 1] + (t3 - t2) * m1;
                 return;
             }
         }
         centre = CentreAt(y);
         half = halves[^1];
+    }
+
+    // The outline's slope at a row: level where the rows turn (the widest belly, the narrowest waist)
+    // and at the ends, the lesser neighbouring slope elsewhere.
+    private static float Tangent(ReadOnlySpan<float> ys, ReadOnlySpan<float> halves, int i)
+    {
+        if (i == 0 || i == ys.Length - 1)
+        {
+            return 0;
+        }
+        float before = (halves[i] - halves[i - 1]) / (ys[i] - ys[i - 1]);
+        float after = (halves[i + 1] - halves[i]) / (ys[i + 1] - ys[i]);
+        if (before * after <= 0)
+        {
+            return 0;
+        }
+        return MathF.Sign(before) * MathF.Min(MathF.Abs(before), MathF.Abs(after));
     }
 
     /// <summary>The torso's rows from the neck down: heights and half-widths.</summary>

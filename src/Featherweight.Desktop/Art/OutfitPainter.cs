@@ -18,7 +18,7 @@ internal static class OutfitPainter
                 Tops.Draw(ctx, pose, d, pattern);
                 if (!d.Has(OutfitPart.Dress) && CoversBelly(d.Top))
                 {
-                    BodyCurves.Over(ctx, pose);
+                    BodyCurves.Over(ctx, pose, hemCurves: true);
                 }
                 break;
             case OutfitPart.Dress:

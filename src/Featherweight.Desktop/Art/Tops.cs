@@ -86,6 +86,13 @@ internal static class Tops
         Cloth.Begin();
         Garments.Body(pose, pose.NeckBaseY, hem, ease);
         Garments.ShoulderCaps(pose, pose.Build.Arm + sleeveEase);
+        if (sleeve <= 0.5f && pattern.Kind != PatternKind.SideStripe)
+        {
+            // Short sleeves are cut with the body as one shape, with no seam line across the shoulder.
+            Garments.Sleeves(pose, 0, sleeve, sleeveEase);
+            Cloth.Draw(ctx, main, pattern);
+            return;
+        }
         Cloth.Draw(ctx, main, pattern);
         Sleeves(ctx, pose, main, pattern, 0, sleeve, sleeveEase);
     }

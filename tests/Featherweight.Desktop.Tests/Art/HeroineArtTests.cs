@@ -211,7 +211,7 @@ public class HeroineArtTests
         // whatever she wears.
         for (int o = 0; o < outfits.Length; o++)
         {
-            foreach (var (y, what) in new[] { (460f, "thighs"), (590f, "calves"), (300f, "chest and arms") })
+            foreach (var (y, what) in new[] { (460f, "thighs"), (590f, "calves"), (300f, "chest and arms"), (370f, "belly and hips") })
             {
                 double obese = Width(cells[o, HeroineBuilds.Obese], y), fat = Width(cells[o, HeroineBuilds.Fat], y), normal = Width(cells[o, HeroineBuilds.Normal], y);
                 output.WriteLine($"outfit {outfits[o]}, {what}: obese {obese / normal:F2}, fat {fat / normal:F2} of normal");
