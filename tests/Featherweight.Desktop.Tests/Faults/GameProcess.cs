@@ -76,7 +76,10 @@ public sealed class GameProcess : IDisposable
     /// <summary>As above, with more environment variables for the game.</summary>
     public static GameProcess Start(FaultFolder folder, IReadOnlyDictionary<string, string>? env, params string[] args)
     {
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
+        // Started as a terminal's shell starts a program, Ctrl+C at its default: a test runner started in the
+        // background inherits SIGINT ignored, and the game rightly keeps a signal it was started ignoring ignored.
+        // env then runs the host in its own place, so the process keeps its id.
+        var info = new ProcessStartInfo("env")
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
@@ -84,6 +87,8 @@ public sealed class GameProcess : IDisposable
             UseShellExecute = false,
             WorkingDirectory = folder.Root,
         };
+        info.ArgumentList.Add("--default-signal=INT");
+        info.ArgumentList.Add(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet");
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "featherweight.dll"));
         foreach (var a in args)
         {

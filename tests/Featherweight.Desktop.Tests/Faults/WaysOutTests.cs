@@ -112,7 +112,12 @@ public sealed partial class WaysOutTests : IDisposable
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.False(game.HasExited, $"the game ended early: {game.Errors}");
+            if (game.HasExited)
+            {
+                // Read to the end first: what it printed last tells why.
+                int exit = game.WaitForExit();
+                Assert.Fail($"the game ended early with status {exit}; stdout:\n{string.Join('\n', game.Lines)}\nstderr:\n{game.Errors}");
+            }
             Assert.True(clock.Elapsed < Patience, $"the game did not start playing; stderr:\n{game.Errors}");
             Thread.Sleep(100);
         }

@@ -13,6 +13,14 @@ public static class Xdo
     /// <summary>Runs xdotool with the arguments and returns what it printed; it must succeed.</summary>
     public static string Run(params string[] args)
     {
+        var (exit, output, errors) = Try(args);
+        Assert.True(exit == 0, $"xdotool {string.Join(' ', args)} failed: {errors}");
+        return output;
+    }
+
+    /// <summary>Runs xdotool with the arguments: its status, what it printed and its errors.</summary>
+    private static (int Exit, string Output, string Errors) Try(string[] args)
+    {
         var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args)
         {
@@ -26,13 +34,28 @@ public static class Xdo
             p.Kill();
             throw new TimeoutException($"xdotool {string.Join(' ', args)} did not finish");
         }
-        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {errors.Result}");
-        return output.Result;
+        return (p.ExitCode, output.Result, errors.Result);
     }
 
-    /// <summary>The window of the process, waiting for it to appear.</summary>
-    public static string WindowOf(int pid) =>
-        Run("search", "--sync", "--pid", pid.ToString(CultureInfo.InvariantCulture)).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
+    /// <summary>
+    /// The window of the process, waiting for it to appear. A search walks every window of the display, and
+    /// one that another program closes meanwhile ends it with BadWindow: the search then starts again.
+    /// </summary>
+    public static string WindowOf(int pid)
+    {
+        string[] args = ["search", "--sync", "--pid", pid.ToString(CultureInfo.InvariantCulture)];
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            var (exit, output, errors) = Try(args);
+            if (exit == 0)
+            {
+                return output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
+            }
+            Assert.True(errors.Contains("BadWindow", StringComparison.Ordinal) && clock.Elapsed < Patience,
+                $"xdotool {string.Join(' ', args)} failed: {errors}");
+        }
+    }
 
     /// <summary>Where a point of the reference screen is in the window, as it is sized now.</summary>
     public static (int X, int Y) InWindow(string window, Vector2 reference)
