@@ -1,4 +1,4 @@
-using Featherweight.Desktop.Simulation;
+using Featherweight.Measuring;
 using Featherweight.Platform;
 using Featherweight.Screens;
 

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Featherweight.Desktop.Simulation;
+using Featherweight.Measuring;
 using Featherweight.Screens;
 
 namespace Featherweight.Bench;

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Featherweight.Desktop.Simulation;
 using Featherweight.Desktop.Storage;
+using Featherweight.Measuring;
 using Featherweight.Platform;
 
 namespace Featherweight.Bench;

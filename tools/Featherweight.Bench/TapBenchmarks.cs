@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Featherweight.Desktop.Simulation;
 using Featherweight.Desktop.Storage;
 using Featherweight.Earning;
+using Featherweight.Measuring;
 using Featherweight.Platform;
 using Featherweight.Screens;
 

@@ -5,7 +5,7 @@ using Featherweight.Desktop.Audio;
 using Featherweight.Desktop.Rendering;
 using Featherweight.Desktop.Services;
 using Featherweight.Desktop.Settings;
-using Featherweight.Desktop.Simulation;
+using Featherweight.Measuring;
 using Featherweight.Platform;
 using Featherweight.Screens;
 using Raylib_cs;

@@ -2,7 +2,7 @@ using Featherweight.Earning;
 using Featherweight.Platform;
 using Featherweight.Screens;
 
-namespace Featherweight.Desktop.Simulation;
+namespace Featherweight.Measuring;
 
 /// <summary>
 /// The heaviest state a returning player can be in, for measuring: every job hired, every meal bought
