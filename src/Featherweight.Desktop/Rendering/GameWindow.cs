@@ -32,7 +32,10 @@ public sealed class GameWindow : IDisposable
     /// <summary>Steps a second of idle motion (breathing, bubbles, bunting) while the window has the focus.</summary>
     public const float AmbientSteps = 16f;
 
-    /// <summary>Frames a second drawn at most while another window has the focus.</summary>
+    /// <summary>
+    /// Times a second the window looks for changes while another window has the focus; idle motion
+    /// then stands still, and only what the rules change (counts, timers) is drawn.
+    /// </summary>
     public const float UnfocusedSteps = 2f;
 
     /// <summary>How long after the last input every frame is drawn in full motion (a tap's bounce, a scroll).</summary>
@@ -57,6 +60,8 @@ public sealed class GameWindow : IDisposable
     private Scene? drawnScene;
     private PointerSample lastSample;
     private float lastStep = float.NaN;
+    private float lastLook = float.NaN;
+    private float heldAmbient;
     private long frameStart;
     private long lastTouch;
     private double due;
@@ -441,16 +446,28 @@ public sealed class GameWindow : IDisposable
         bool lively = focused && (Stopwatch.GetElapsedTime(lastTouch, now).TotalSeconds < LivelySeconds
             || input.Pressed != null || g.Main.Exer.exerStart);
         float ambient = lively ? (float)g.PlayTime : AmbientTime(g, focused);
+        // Without the focus idle motion holds where it stood, so a look finds only the rules' changes.
+        if (focused)
+        {
+            heldAmbient = ambient;
+        }
+        else
+        {
+            ambient = heldAmbient;
+        }
+        float look = MathF.Floor((float)g.PlayTime * UnfocusedSteps);
+        bool looking = !focused && look != lastLook;
         var box = Box();
         int width = Math.Max(1, (int)MathF.Round(box.Width)), height = Math.Max(1, (int)MathF.Round(box.Height));
         bool resized = canvas.Id == 0 || canvas.Texture.Width != width || canvas.Texture.Height != height;
-        bool wanted = DrawEveryFrame || resized || !canvasValid || lively || ambient != lastStep
+        bool wanted = DrawEveryFrame || resized || !canvasValid || lively || ambient != lastStep || looking
             || (focused && renderer.WantsEveryFrame) || !ReferenceEquals(g.Scene, drawnScene);
         if (!wanted)
         {
             return false;
         }
         lastStep = ambient;
+        lastLook = look;
         if (resized)
         {
             if (canvas.Id != 0)
