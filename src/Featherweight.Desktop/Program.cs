@@ -181,6 +181,8 @@ public static class Program
             session = new GameSession(
                 () => Interlocked.Exchange(ref opened, null) ?? launch.OpenStore(),
                 store => launch.Services(store, clock, new SeededRandom((ulong)Random.Shared.NextInt64()), audio));
+            // A player at the window is asked before a quit loses progress; a signal has no one to ask.
+            window.MayClose = new UnsavedQuitGuard(() => (session.Game.Services.Store as SqlitePrefStore)?.SaveForQuit(), launch.Errors).MayClose;
             if (script != null)
             {
                 return RunScript(new WindowScriptHost(window, session, clock), script, signals, launch.Errors);

@@ -169,6 +169,16 @@ public static class EnglishLanguage
                 "A file beside your save did\nnot belong to it. It was left\nas it is and not used: your\nprogress is as last saved.",
             ],
             Confirm = "OK",
+            UnsavedQuit =
+            [
+                "Your progress since the last save\ncould not be written:\nthe disk is full.\nFree some space and try again,\nor quit and lose it.",
+                "Your progress since the last save\ncould not be written: another\nprogram is holding your save file.\nClose it and try again,\nor quit and lose it.",
+                "Your progress since the last save\ncould not be written:\nthe save file or its folder\nis read-only. Try again,\nor quit and lose it.",
+                "Your progress since the last save\ncould not be written: the game\nmay not write its save folder.\nTry again, or quit and lose it.",
+                "Your progress since the last save\ncould not be written to\nthe save file. Try again,\nor quit and lose it.",
+            ],
+            TryAgain = "Try again",
+            QuitAnyway = "Quit anyway",
             VideoReward = new(" acquisition!!", 45),
         },
         Share = new("Enjoy this game to lose weight", "It's a Lose Weight game, Sooo funny and free:) Please try it!"),

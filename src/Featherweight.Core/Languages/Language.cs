@@ -216,6 +216,14 @@ public sealed record NoticeWords
 
     public required string Confirm { get; init; }
 
+    /// <summary>A quit that could not write the save, one per reason, in its order.</summary>
+    public required ImmutableArray<string> UnsavedQuit { get; init; }
+
+    /// <summary>The buttons of that card: write again (and quit if it works), or quit without the progress.</summary>
+    public required string TryAgain { get; init; }
+
+    public required string QuitAnyway { get; init; }
+
     /// <summary>After the number of dumbbells a video paid, and that line's size.</summary>
     public required SizedText VideoReward { get; init; }
 }

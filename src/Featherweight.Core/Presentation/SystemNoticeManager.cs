@@ -3,7 +3,10 @@ using Featherweight.State;
 
 namespace Featherweight.Presentation;
 
-/// <summary>Shows the save notices the store posts, one at a time, over everything else.</summary>
+/// <summary>
+/// Shows the save notices the store posts, one at a time, over everything else; and, above them, the
+/// card of a quit that could not write the save, which asks the player to try again or quit anyway.
+/// </summary>
 public sealed class SystemNoticeManager : IStart, IUpdate
 {
     private readonly GameContext ctx;
@@ -19,6 +22,12 @@ public sealed class SystemNoticeManager : IStart, IUpdate
     public Element noticePanel = null!;
     public Label messageTxt = null!;
     public Label confirmTxt = null!;
+    public Element quitPanel = null!;
+    public Label quitMessageTxt = null!;
+    public Label tryAgainTxt = null!;
+    public Label quitAnywayTxt = null!;
+
+    private QuitChoice quitChoice;
 
     public void Start()
     {
@@ -47,6 +56,41 @@ public sealed class SystemNoticeManager : IStart, IUpdate
         soundMgr.CloseSoundOn();
         noticePanel.SetActive(false);
         ShowNext();
+    }
+
+    /// <summary>
+    /// The quit could not write the save: says so and why, in the player's language, over everything
+    /// (the "saving" card would not be true), until the player chooses.
+    /// </summary>
+    public void AskUnsavedQuit(UnsavedQuitReason reason)
+    {
+        var words = SystemNoticeTexts.For(dataMgr.Language);
+        quitMessageTxt.Text = words.UnsavedQuit[(int)reason];
+        tryAgainTxt.Text = words.TryAgain;
+        quitAnywayTxt.Text = words.QuitAnyway;
+        dataMgr.saveTxt.SetActive(false);
+        quitPanel.SetActive(true);
+        quitChoice = QuitChoice.None;
+    }
+
+    /// <summary>What the player chose on that card since last asked, once.</summary>
+    public QuitChoice TakeQuitChoice()
+    {
+        var choice = quitChoice;
+        quitChoice = QuitChoice.None;
+        return choice;
+    }
+
+    public void ButtonQuitTryAgain()
+    {
+        soundMgr.PushSoundOn();
+        quitChoice = QuitChoice.TryAgain;
+    }
+
+    public void ButtonQuitAnyway()
+    {
+        soundMgr.PushSoundOn();
+        quitChoice = QuitChoice.QuitAnyway;
     }
 
     private void TakePosted()

@@ -67,6 +67,7 @@ public sealed class GameWindow : IDisposable
     private double due;
     private bool open;
     private volatile bool quitAsked;
+    private bool closeSeen;
 
     private GameWindow(Func<Game> game, Action? perFrame, GameFonts fonts, ArtRegistry art, ShapeShader? shapes, RaylibInput devices)
     {
@@ -100,6 +101,13 @@ public sealed class GameWindow : IDisposable
         get => XErrors.ConnectionLost;
         set => XErrors.ConnectionLost = value;
     }
+
+    /// <summary>
+    /// Asked once the player has quit from the window (the exit button, the close button): false keeps
+    /// the window open and playing nothing, as while the save could not be written and the player is asked
+    /// what to do; asked again each frame until true. The flag is a new close request meanwhile.
+    /// </summary>
+    public Func<Game, bool, bool>? MayClose { get; set; }
 
     /// <summary>False when the shape shader could not be built and shapes are Raylib's plain ones.</summary>
     public bool UsesShapeShader => shapes != null;
@@ -194,15 +202,23 @@ public sealed class GameWindow : IDisposable
         PollEvents();
 
         var g = game();
+        // Raylib says true for the one poll that took a close request in: a new request is a rise.
+        bool shouldClose = Raylib.WindowShouldClose();
+        bool closeRequest = shouldClose && !closeSeen;
+        closeSeen = shouldClose;
         // Every way out quits as the exit button does: the close button, a window destroyed or a
-        // connection cut by another program, a signal.
-        if (Raylib.WindowShouldClose() || devices.WindowLost || quitAsked)
+        // connection cut by another program, a signal. Only the player at the window can be asked.
+        if (devices.WindowLost || quitAsked)
         {
             g.Quit();
             Close();
             return false;
         }
-        if (g.QuitRequested)
+        if (closeRequest)
+        {
+            g.Quit();
+        }
+        if (g.QuitRequested && PlayerMayClose(g, closeRequest))
         {
             Close();
             return false;
@@ -222,7 +238,7 @@ public sealed class GameWindow : IDisposable
         perFrame?.Invoke();
         long t1 = Stopwatch.GetTimestamp();
         FramesRun++;
-        if (g.QuitRequested)
+        if (g.QuitRequested && PlayerMayClose(g, false))
         {
             Close();
             return false;
@@ -410,6 +426,8 @@ public sealed class GameWindow : IDisposable
             now = Seconds();
         }
     }
+
+    private bool PlayerMayClose(Game g, bool closeRequest) => MayClose?.Invoke(g, closeRequest) ?? true;
 
     private static double Seconds() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 

@@ -45,6 +45,16 @@ internal static class SaveMedium
     public static Featherweight.Platform.SaveNotice Notice(Exception e) =>
         HeldByAnother(e) ? Featherweight.Platform.SaveNotice.HeldElsewhere : Featherweight.Platform.SaveNotice.WriteFailing;
 
+    /// <summary>A reason as <see cref="Reason"/> words it, as the player is told it when a quit could not save.</summary>
+    public static Featherweight.Platform.UnsavedQuitReason QuitReason(string reason) => reason switch
+    {
+        "the disk is full" => Featherweight.Platform.UnsavedQuitReason.DiskFull,
+        HeldReason => Featherweight.Platform.UnsavedQuitReason.HeldElsewhere,
+        "the folder is read-only" or "the save is read-only" => Featherweight.Platform.UnsavedQuitReason.ReadOnly,
+        "the folder may not be written" => Featherweight.Platform.UnsavedQuitReason.NotAllowed,
+        _ => Featherweight.Platform.UnsavedQuitReason.Other,
+    };
+
     /// <summary>The reason in a few words, as the player reads it.</summary>
     public static string Reason(Exception e) => e switch
     {

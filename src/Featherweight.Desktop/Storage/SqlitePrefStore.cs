@@ -167,7 +167,9 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
         {
             if (!pending.IsEmpty)
             {
-                // The frame is not over, so these writes vouch only for the frames before it.
+                // The frame is not over, so these writes vouch only for the frames before it; they must
+                // still be on disk before the store may say that nothing was lost.
+                lastFrameWithWrites = frame;
                 HandOff(frame);
             }
 
@@ -184,6 +186,43 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
         }
 
         TellWarnings();
+    }
+
+    /// <summary>
+    /// For a quit the player can still be asked about: tries once more to write everything played, and
+    /// waits for that one try (another program's lock makes it wait about a second). Null when all of it
+    /// is on disk; otherwise why not, in the words the warnings use.
+    /// </summary>
+    public string? SaveForQuit()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (writer is null && NotSaving is not null)
+        {
+            TryAttach(wait: true);
+        }
+
+        string? reason = null;
+        if (writer is not null)
+        {
+            if (!pending.IsEmpty)
+            {
+                lastFrameWithWrites = frame;
+                HandOff(frame);
+            }
+
+            writer.Flush();
+            if (writer.DurableFrame < lastFrameWithWrites)
+            {
+                reason = writer.Failure ?? "the last commit did not finish";
+            }
+        }
+        else if (lastFrameWithWrites > 0 || !pending.IsEmpty)
+        {
+            reason = NotSaving ?? "the save could not be written";
+        }
+
+        TellWarnings();
+        return reason;
     }
 
     /// <summary>Waits until every frame that wrote something is on disk; false at once while nothing can be written.</summary>

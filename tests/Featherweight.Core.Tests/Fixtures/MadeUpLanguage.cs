@@ -113,6 +113,9 @@ public static class MadeUpLanguage
         {
             Save = Up(e.Notices.Save),
             Confirm = Up(e.Notices.Confirm),
+            UnsavedQuit = Up(e.Notices.UnsavedQuit),
+            TryAgain = Up(e.Notices.TryAgain),
+            QuitAnyway = Up(e.Notices.QuitAnyway),
             VideoReward = Up(e.Notices.VideoReward),
         },
         Share = new(Up(e.Share.Title), Up(e.Share.Description)),

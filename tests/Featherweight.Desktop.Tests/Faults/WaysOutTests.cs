@@ -124,7 +124,7 @@ public sealed partial class WaysOutTests : IDisposable
     }
 
     /// <summary>What a window manager's close button sends: WM_DELETE_WINDOW in a WM_PROTOCOLS message.</summary>
-    private static unsafe void AskToClose(string window)
+    internal static unsafe void AskToClose(string window)
     {
         nint display = X11.XOpenDisplay(0);
         Assert.NotEqual(0, display);
