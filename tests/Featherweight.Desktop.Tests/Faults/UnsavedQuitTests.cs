@@ -10,7 +10,8 @@ namespace Featherweight.Desktop.Tests.Faults;
 /// The player quits at the window while another program (the real sqlite3 client) holds the save's write
 /// lock: the window stays open with a card that says the progress could not be written and why, and the
 /// player tries again once the lock is let go (the quit then saves and succeeds) or quits anyway (exit 3,
-/// with the line on standard error), by the card's button or by closing the window again.
+/// with the line on standard error), by the card's button or by closing the window again. On a full disk
+/// the card names the disk, and a try after room is made saves everything.
 /// </summary>
 public sealed class UnsavedQuitTests : IDisposable
 {
@@ -44,6 +45,9 @@ public sealed class UnsavedQuitTests : IDisposable
         {
             game.Send(Plays.Taps(10) + "dump store PlayerGold\n");
             played = game.NextLine().Split('"')[1];
+            // The player has read who holds the save before quitting.
+            Notices.Await(game, SaveNotice.HeldElsewhere);
+            game.Send("press SystemNoticeManager.ButtonConfirm\n");
             if (quit == "exit button")
             {
                 game.Send("key escape\nwait 0.3\npress DataManager.ButtonExit\n");
@@ -106,6 +110,35 @@ public sealed class UnsavedQuitTests : IDisposable
             Assert.Equal(saved["PlayerGold"], after["PlayerGold"]);
             Assert.Equal(0, after["CheckTime"].Int);
         }
+        Assert.Equal("ok", SqliteClient.Integrity(folder.SavePath));
+    }
+
+    [MountFact(needsDisplay: true)]
+    public void AQuitAtTheWindowOnAFullDiskSaysSoAndSavesOnceThereIsRoom()
+    {
+        using var disk = TmpfsMount.Mount(folder.Saves, "2m");
+        var made = GameProcess.Run(folder, Plays.Start + Plays.Taps(5) + "quit\n", "--headless", "--script", "-", "--save", folder.SavePath, "--now", Plays.Now);
+        Assert.True(made.Exit == 0, made.Errors);
+        string filler = disk.Fill();
+
+        using var game = GameProcess.Start(folder, "--script", "-", "--save", folder.SavePath, "--now", Plays.Now);
+        game.Send(Plays.Taps(10) + "dump store PlayerGold\n");
+        string played = game.NextLine().Split('"')[1];
+        Notices.Await(game, SaveNotice.WriteFailing);
+        game.Send("press SystemNoticeManager.ButtonConfirm\nkey escape\nwait 0.3\npress DataManager.ButtonExit\nwait 1\ndump SystemNoticeManager.quitMessageTxt\n");
+        string card = EnglishLanguage.Language.Notices.UnsavedQuit[(int)UnsavedQuitReason.DiskFull];
+        Assert.Equal($"SystemNoticeManager.quitMessageTxt = {Dump.Quote(card)} size 38 shown", game.NextLine());
+
+        File.Delete(filler);
+        game.Send("press SystemNoticeManager.ButtonQuitTryAgain\nwait 0.5\n");
+        game.CloseInput();
+
+        Assert.True(game.WaitForExit() == 0, game.Errors);
+        Assert.Contains("The quit could not write the save (the disk is full)", game.Errors);
+        Assert.DoesNotContain("is lost", game.Errors);
+        var after = RawSave.Read(folder.SavePath);
+        Assert.Equal(played, after["PlayerGold"].Text);
+        Assert.Equal(1, after["CheckTime"].Int);
         Assert.Equal("ok", SqliteClient.Integrity(folder.SavePath));
     }
 }
