@@ -53,12 +53,12 @@ internal static class ExerciseSceneLayout
 
         AddCharacterTemplates(s);
         var gauge = BuildGauge(s, layer);
-        s.FrameSteps.Add(new WorkoutFrame(scene, gauge, e.kcalPanel));
         AddFloatingTemplates(s);
 
         (e.exerSkillImg_0, e.skillTimeSlider_0) = SkillChip(layer, "ExerManager.exerSkillImg_0", "ExerManager.skillTimeSlider_0", "skill.autotouch", 1);
         (e.exerSkillImg_1, e.skillTimeSlider_1) = SkillChip(layer, "ExerManager.exerSkillImg_1", "ExerManager.skillTimeSlider_1", "skill.doublekcal", 2);
         (e.exerSkillImg_2, e.skillTimeSlider_2) = SkillChip(layer, "ExerManager.exerSkillImg_2", "ExerManager.skillTimeSlider_2", "skill.doubletime", 3);
+        s.FrameSteps.Add(new WorkoutFrame(scene, gauge, e.kcalPanel, new[] { e.exerSkillImg_0, e.exerSkillImg_1, e.exerSkillImg_2 }));
         // The meal skill's marker was made before the workout scene; keep it above the scene too.
         s.Meal.mealSKillImg?.BringToFront();
     }
@@ -104,34 +104,46 @@ internal static class ExerciseSceneLayout
         e.kcalSliderTxt = UiKit.Text(gauge, "ExerManager.kcalSliderTxt", new Rect(76, 0, gauge.Rect.W - 96, 64), "", 34, TextAlign.Center, Palette.Text);
         e.kcalSliderTxt.Bold = true;
 
-        // The burnt kilocalories rise beside her head; the panel is shown only while she works out.
+        // The burnt kilocalories rise over her head; the panel is shown only while she works out.
         e.kcalPanel = layer.Add(new Element("ExerManager.kcalPanel", new Rect(0, KcalTextsY, Scene.Width, 64)) { Active = false });
         return gauge;
     }
 
-    /// <summary>Where the workout's "-50" texts start, beside her head.</summary>
-    private const float KcalTextsY = 740;
+    /// <summary>
+    /// Where the workout's "-50" texts start: under the gauge and above her head, and above the bar and her
+    /// raised hands on the hanging exercises, so they rise through clear wall whatever she does.
+    /// </summary>
+    private const float KcalTextsY = 630;
+
+    /// <summary>Where the exercise skills' markers stand while she works out: in a row on the gym's floor, below her.</summary>
+    public static Rect WorkoutChip(int i) =>
+        new((Scene.Width - 3 * ChipWidth - 2 * 12) / 2 + i * (ChipWidth + 12), Scene.Height - 24 - ChipHeight, ChipWidth, ChipHeight);
 
     /// <summary>
     /// While a workout runs the gauge sits under its timer, as wide as the timer, and its texts show;
-    /// back on the main screen the gauge returns to the stage's foot and any text still rising goes with the gym.
+    /// the skill markers leave the wall (and its clock) for the floor. Back on the main screen the gauge
+    /// returns to the stage's foot, the markers to their stack, and any text still rising goes with the gym.
     /// </summary>
     private sealed class WorkoutFrame : IUpdate
     {
         private readonly Element scene;
         private readonly Element gauge;
         private readonly Element texts;
+        private readonly Element[] chips;
         private readonly Rect home;
         private readonly Rect[] homeParts;
+        private readonly Rect[] homeChips;
         private bool working;
 
-        public WorkoutFrame(Element scene, Element gauge, Element texts)
+        public WorkoutFrame(Element scene, Element gauge, Element texts, Element[] chips)
         {
             this.scene = scene;
             this.gauge = gauge;
             this.texts = texts;
+            this.chips = chips;
             home = gauge.Rect;
             homeParts = gauge.Children.Select(c => c.Rect).ToArray();
+            homeChips = chips.Select(c => c.Rect).ToArray();
         }
 
         public void Update(float dt)
@@ -151,6 +163,10 @@ internal static class ExerciseSceneLayout
                 var r = homeParts[i];
                 // The icon keeps its place; the bar and its text shrink with the pill.
                 parts[i].Rect = r.X < 20 ? r : r with { W = r.W - narrower };
+            }
+            for (int i = 0; i < chips.Length; i++)
+            {
+                chips[i].Rect = now ? WorkoutChip(i) : homeChips[i];
             }
         }
     }

@@ -40,6 +40,36 @@ public class WorkoutFramingTests
         Assert.Equal(home, gauge.Rect);
     }
 
+    [Fact]
+    public void The_skill_markers_stand_on_the_gym_floor_below_her_while_she_works_out_and_go_back_after()
+    {
+        var t = WorkoutPlayers.Player(2, store => store.SetHealth(100));
+        string[] names = { "ExerManager.exerSkillImg_0", "ExerManager.exerSkillImg_1", "ExerManager.exerSkillImg_2" };
+        var chips = names.Select(n => t.Get<Element>(n)).ToArray();
+        var home = chips.Select(c => c.Rect).ToArray();
+
+        t.StartWorkout(0);
+        t.Frame();
+        // Below her picture's box (the wall, its clock and the bars are all above it), on the screen, side by side.
+        var figure = t.Get<Element>("ExerManager.exerSprites").Children.OfType<Animator>().Single();
+        float figureBottom = MainSceneTop(figure) + figure.Rect.H;
+        for (int i = 0; i < chips.Length; i++)
+        {
+            var r = chips[i].Rect;
+            Assert.True(r.Y >= figureBottom, $"{names[i]} at {r.Y} is over her (down to {figureBottom})");
+            Assert.InRange(r.Y + r.H, 0, Scene.Height);
+            Assert.InRange(r.X, 0, Scene.Width - r.W);
+            if (i > 0)
+            {
+                Assert.True(r.X >= chips[i - 1].Rect.X + chips[i - 1].Rect.W, $"{names[i]} overlaps {names[i - 1]}");
+            }
+        }
+
+        t.Wait(11);
+        Assert.False(t.Shown("ExerManager.exerSprites"));
+        Assert.Equal(home, chips.Select(c => c.Rect).ToArray());
+    }
+
     private static float MainSceneTop(Element e)
     {
         float y = 0;
