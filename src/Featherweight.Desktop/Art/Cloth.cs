@@ -123,12 +123,25 @@ internal static class Cloth
     private static void ForEachShape(ArtContext ctx, Rgba c, float grow)
     {
         Span<Vector2> quad = stackalloc Vector2[4];
+        Span<Vector2> grown = stackalloc Vector2[SoftShapes.MaxPoints];
+        // The outline's outer rim is stroked with the renderer's smooth pen, so the silhouette's edge is
+        // soft instead of stepped; the fills drawn after cover the strokes wherever pieces overlap.
+        float pen = grow > 0 && !SoftShapes.Cropping ? PenWidth(ctx) : 0;
         for (int k = 0; k < pieces; k++)
         {
             var pts = Points.AsSpan(Starts[k], Counts[k]);
             if (!Strips[k])
             {
-                FillPiece(ctx, pts, c, grow);
+                if (pen > 0)
+                {
+                    int n = SoftShapes.Grow(pts, grown, grow);
+                    SoftShapes.Fill(ctx, grown[..n], c);
+                    Rim(ctx, grown[..n], pen, c);
+                }
+                else
+                {
+                    FillPiece(ctx, pts, c, grow);
+                }
                 continue;
             }
             for (int i = 0; i + 3 < pts.Length; i += 2)
@@ -136,7 +149,54 @@ internal static class Cloth
                 StripQuad(pts, i, quad);
                 FillPiece(ctx, quad, c, grow);
             }
+            if (pen > 0)
+            {
+                StripRim(ctx, pts, grow, pen, c);
+            }
         }
+    }
+
+    // About one pixel of the reference screen, in the picture's own units.
+    private static float PenWidth(ArtContext ctx)
+    {
+        float units = Vector2.Distance(ctx.ToScreen(0, 0), ctx.ToScreen(1, 0));
+        return units > 1e-4f ? 1.6f / units : 0;
+    }
+
+    private static void Rim(ArtContext ctx, ReadOnlySpan<Vector2> pts, float pen, Rgba c)
+    {
+        for (int i = 0; i < pts.Length; i++)
+        {
+            var a = pts[i];
+            var b = pts[(i + 1) % pts.Length];
+            ctx.Line(a.X, a.Y, b.X, b.Y, pen, c);
+        }
+    }
+
+    // A strip's rim: down its left edge, across its foot, up its right edge and across its top.
+    private static void StripRim(ArtContext ctx, ReadOnlySpan<Vector2> pts, float grow, float pen, Rgba c)
+    {
+        int rows = pts.Length / 2;
+        for (int i = 0; i + 1 < rows; i++)
+        {
+            var l0 = pts[2 * i];
+            var l1 = pts[2 * i + 2];
+            var r0 = pts[2 * i + 1];
+            var r1 = pts[2 * i + 3];
+            // Each edge moved out square to itself, as the grown quads' edges are.
+            var dl = Vector2.Normalize(l1 - l0 + new Vector2(0, 1e-4f));
+            var dr = Vector2.Normalize(r1 - r0 + new Vector2(0, 1e-4f));
+            var nl = new Vector2(-dl.Y, dl.X) * grow;
+            var nr = new Vector2(dr.Y, -dr.X) * grow;
+            ctx.Line(l0.X + nl.X, l0.Y + nl.Y, l1.X + nl.X, l1.Y + nl.Y, pen, c);
+            ctx.Line(r0.X + nr.X, r0.Y + nr.Y, r1.X + nr.X, r1.Y + nr.Y, pen, c);
+        }
+        var tl = pts[0];
+        var tr = pts[1];
+        var bl = pts[2 * (rows - 1)];
+        var br = pts[2 * (rows - 1) + 1];
+        ctx.Line(tl.X - grow, tl.Y - grow, tr.X + grow, tr.Y - grow, pen, c);
+        ctx.Line(bl.X - grow, bl.Y + grow, br.X + grow, br.Y + grow, pen, c);
     }
 
     private static void FillPiece(ArtContext ctx, ReadOnlySpan<Vector2> pts, Rgba c, float grow)
