@@ -66,6 +66,33 @@ public sealed class OutsideLockTests : IDisposable
         Assert.Equal("ok", SqliteClient.Integrity(folder.SavePath));
     }
 
+    [Fact]
+    public void ALockTakenJustBeforeTheQuitLosesOnlyTheQuitsWritesAndSaysSo()
+    {
+        Make();
+        using var game = GameProcess.Start(folder, "--headless", "--script", "-", "--save", folder.SavePath, "--now", Plays.Now);
+        game.Send(Plays.Taps(10) + "dump store PlayerGold\n");
+        string played = game.NextLine().Split('"')[1];
+        var saved = RawSave.Read(folder.SavePath);
+        for (var deadline = DateTime.UtcNow.AddSeconds(20); saved["PlayerGold"].Text != played; saved = RawSave.Read(folder.SavePath))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the taps did not reach the save");
+            Thread.Sleep(100);
+        }
+
+        // Everything played is on disk; only what the quit itself writes meets the lock. The old store
+        // counted those writes as already saved and ended as a success.
+        using (SqliteClient.HoldWriteLock(folder.SavePath))
+        {
+            game.Send("quit\n");
+            Assert.Equal(Program.NotSaved, game.WaitForExit());
+        }
+
+        Assert.Contains($"The progress since the last save could not be written to '{folder.SavePath}' (another program holds the save) and is lost", game.Errors);
+        Assert.Equal(saved, RawSave.Read(folder.SavePath));
+        Assert.Equal(0, saved["CheckTime"].Int);
+    }
+
     private void Make()
     {
         var made = GameProcess.Run(folder, Plays.Start + Plays.Taps(5), "--headless", "--script", "-", "--save", folder.SavePath, "--now", Plays.Now);

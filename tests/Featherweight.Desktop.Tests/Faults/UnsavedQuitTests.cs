@@ -10,10 +10,10 @@ namespace Featherweight.Desktop.Tests.Faults;
 /// The player quits at the window while another program (the real sqlite3 client) holds the save's write
 /// lock: the window stays open with a card that says the progress could not be written and why, and the
 /// player tries again once the lock is let go (the quit then saves and succeeds) or quits anyway (exit 3,
-/// with the line on standard error), by the card's button or by closing the window again. On a full disk
+/// with the line on standard error), by the card's button, by closing the window again or by a signal. On a full disk
 /// the card names the disk, and a try after room is made saves everything.
 /// </summary>
-public sealed class UnsavedQuitTests : IDisposable
+public sealed partial class UnsavedQuitTests : IDisposable
 {
     private readonly FaultFolder folder = new();
 
@@ -23,6 +23,7 @@ public sealed class UnsavedQuitTests : IDisposable
     [InlineData("exit button", "try again")]
     [InlineData("close button", "quit anyway")]
     [InlineData("exit button", "close again")]
+    [InlineData("close button", "SIGTERM")]
     public void AQuitAtTheWindowThatCannotSaveAsksThePlayer(string quit, string answer)
     {
         var made = GameProcess.Run(folder, Plays.Start + Plays.Taps(5) + "quit\n", "--headless", "--script", "-", "--save", folder.SavePath, "--now", Plays.Now);
@@ -77,6 +78,10 @@ public sealed class UnsavedQuitTests : IDisposable
                 case "close again":
                     WaysOutTests.AskToClose(window);
                     game.Send("wait 2\n");
+                    break;
+                case "SIGTERM":
+                    // A signal has no one to ask either: it quits anyway.
+                    Assert.Equal(0, Kill(game.Id, 15));
                     break;
             }
             game.CloseInput();
@@ -141,4 +146,7 @@ public sealed class UnsavedQuitTests : IDisposable
         Assert.Equal(1, after["CheckTime"].Int);
         Assert.Equal("ok", SqliteClient.Integrity(folder.SavePath));
     }
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Kill(int pid, int signal);
 }
