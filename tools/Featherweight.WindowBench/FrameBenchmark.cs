@@ -107,6 +107,7 @@ public static class FrameBenchmark
 
     private static int Measure(int frames, GameWindow window, Game game, IDesktopAudio audio, TimeSpan startUp, TextWriter output)
     {
+        string sounds = MakeSounds(window, audio);
         // Frames follow each other without waiting, each a sixtieth of a second of the game, and each
         // draws what changed as a frame at 60 a second would.
         window.Paced = false;
@@ -170,8 +171,28 @@ public static class FrameBenchmark
         output.WriteLine(Report(frames, width, height, steps, draws, drawCpu, gameWall / frames, bare, bareWall / frames, empty, startUp));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Each frame drew {redrawn / (width * height):0.0%} of the window's pixels again on average, with the {(window.UsesShapeShader ? "shape shader" : "plain Raylib shapes (no shape shader)")}."));
+        output.WriteLine($"Measured after start-up's {sounds}.");
         output.WriteLine($"Drawing allocated {window.Timings.SteadyDrawBytes} bytes over {window.Timings.SteadyFrames} frames that laid out no text.");
         return Desktop.Program.Ok;
+    }
+
+    /// <summary>
+    /// Runs the window until the background thread has synthesised every sound, which it does once after
+    /// start on every core it gets: a start-up cost that would otherwise be counted as the window's.
+    /// </summary>
+    internal static string MakeSounds(GameWindow window, IDesktopAudio audio)
+    {
+        var (cpu, wall) = Timed(() =>
+        {
+            long giveUp = Stopwatch.GetTimestamp() + 120 * Stopwatch.Frequency;
+            while (window.IsOpen && !audio.AllMade && Stopwatch.GetTimestamp() < giveUp)
+            {
+                window.Frame();
+                audio.Update();
+            }
+        });
+        return string.Create(CultureInfo.InvariantCulture,
+            $"sounds {(audio.AllMade ? "made" : "still not all made")} in {wall:0.0} s more, {cpu:0.0} CPU s");
     }
 
     private static void Step(GameWindow window, Game game, IDesktopAudio audio)

@@ -30,6 +30,7 @@ public static class IdleBenchmark
         {
             // Settle first: the first frames build caches and fill the canvas.
             Play(window, audio, 1);
+            var sounds = FrameBenchmark.MakeSounds(window, audio);
             var focused = Phase(window, game, audio, seconds);
             string? unfocusedNote = null;
             Figures? unfocused = null;
@@ -53,6 +54,7 @@ public static class IdleBenchmark
 
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"The main screen left alone ({Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()} window), {seconds:0.#} s in each state:"));
+            output.WriteLine("  " + sounds + "; the states below are measured after it");
             output.WriteLine(focused.Line("focused"));
             output.WriteLine(unfocused is { } u ? u.Line("unfocused") + (unfocusedNote is null ? "" : " " + unfocusedNote)
                 : $"  unfocused  {unfocusedNote}");

@@ -10,4 +10,7 @@ public interface IDesktopAudio : IAudioOutput, IDisposable
 
     /// <summary>Feeds the music streams; call once a frame.</summary>
     void Update();
+
+    /// <summary>True once every clip is made and kept: until then a background thread synthesises them.</summary>
+    bool AllMade => true;
 }

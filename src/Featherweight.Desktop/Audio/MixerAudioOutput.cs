@@ -41,6 +41,8 @@ public sealed class MixerAudioOutput : IDesktopAudio
     public bool Audible => true;
 
     /// <summary>True while a loop asked for is not yet playing.</summary>
+    public bool AllMade => synthesisingAll && bank.AllReady;
+
     public bool Waiting => music.Waiting || sfx.Waiting || exer.Waiting;
 
     /// <summary>

@@ -32,6 +32,9 @@ public sealed class SoundBank
     /// <summary>True once the clip is synthesised, so that getting it costs nothing.</summary>
     public bool IsReady(string name) => clips.TryGetValue(name, out var clip) && clip.IsValueCreated;
 
+    /// <summary>True once every clip is synthesised.</summary>
+    public bool AllReady => AllNames.All(IsReady);
+
     /// <summary>The effect's definition, or null for a loop or an unknown name.</summary>
     public EffectDefinition? Effect(string name) => Effects.GetValueOrDefault(name);
 
