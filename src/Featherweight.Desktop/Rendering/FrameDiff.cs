@@ -23,6 +23,14 @@ internal sealed class FrameDiff
     private readonly List<Rect> regions = new(MaxLooseRegions + 1);
     private bool whole;
 
+    public FrameDiff()
+    {
+        // The dictionary's first lookups allocate once (88 bytes in the first comparison of frames): done here, so no frame of play does.
+        counts[0] = counts.GetValueOrDefault(0UL) + 1;
+        counts.TryGetValue(0UL, out _);
+        counts.Clear();
+    }
+
     /// <summary>The regions of the last comparison, in canvas pixels (empty: nothing changed).</summary>
     public IReadOnlyList<Rect> Regions => regions;
 
