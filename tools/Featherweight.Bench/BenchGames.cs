@@ -14,7 +14,7 @@ public static class BenchGames
         Store = store,
         Clock = new ManualClock(Start),
         Random = new SeededRandom(7),
-        Audio = new SilentAudio(),
+        Audio = new NullAudio(),
     });
 
     /// <summary>The busiest state on a memory store, checked.</summary>

@@ -42,7 +42,7 @@ public class TapBenchmarks
             Store = store,
             Clock = new ManualClock(new DateTime(2026, 12, 23, 10, 0, 0, DateTimeKind.Utc)),
             Random = new SeededRandom(7),
-            Audio = new SilentAudio(),
+            Audio = new NullAudio(),
         });
         alba = game.Main.Alba;
         if (alba.totalAlbaReward == 0)

@@ -98,7 +98,7 @@ public sealed class Simulator
 
     private void Launch()
     {
-        game = new Game(new GameServices { Store = store, Clock = clock, Random = random, Audio = new SilentAudio() });
+        game = new Game(new GameServices { Store = store, Clock = clock, Random = random, Audio = new NullAudio() });
         bot.Attach(game);
         endingShown = false;
     }

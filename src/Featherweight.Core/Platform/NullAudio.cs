@@ -1,9 +1,7 @@
-using Featherweight.Platform;
+namespace Featherweight.Platform;
 
-namespace Featherweight.Bench;
-
-/// <summary>Audio that plays nothing and remembers nothing, so a long run measures only the game.</summary>
-public sealed class SilentAudio : IAudioOutput
+/// <summary>Audio that plays nothing and remembers nothing: long runs (the simulator, benchmarks) keep no list of plays.</summary>
+public sealed class NullAudio : IAudioOutput
 {
     public IAudioSource Music { get; } = new Source();
     public IAudioSource Sfx { get; } = new Source();
