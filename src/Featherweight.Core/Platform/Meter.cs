@@ -1,9 +1,9 @@
 namespace Featherweight.Platform;
 
 /// <summary>
-/// A value held within 0..Max in single precision, as rule state: a countdown or a gauge. It keeps
-/// the bounds a <see cref="Slider"/> keeps (NaN reads as 0, a lower maximum pulls the value down),
-/// so the slider that shows it shows exactly what the rules hold.
+/// A value held within 0..Max in single precision, as rule state: a countdown or a gauge. NaN reads
+/// as 0 and a lower maximum pulls the value down; a <see cref="Slider"/> holds its value in one of these,
+/// so the slider that shows a meter shows exactly what the rules hold.
 /// </summary>
 public sealed class Meter
 {

@@ -7,8 +7,8 @@ namespace Featherweight.Platform;
 /// </summary>
 public class Slider : Element
 {
-    private float maxValue = 1f;
-    private float value;
+    // The same bounds as the rules' own meters, so a gauge shows exactly what they hold.
+    private readonly Meter meter = new() { Max = 1f };
 
     public Slider(string name, Rect rect = default) : base(name, rect)
     {
@@ -16,23 +16,19 @@ public class Slider : Element
 
     public float MaxValue
     {
-        get => maxValue;
-        set
-        {
-            maxValue = value;
-            this.value = Math.Clamp(this.value, 0f, MathF.Max(0f, maxValue));
-        }
+        get => meter.Max;
+        set => meter.Max = value;
     }
 
     public float Value
     {
-        get => value;
-        set => this.value = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, MathF.Max(0f, maxValue));
+        get => meter.Value;
+        set => meter.Value = value;
     }
 
     public Rgba FillColor { get; set; } = Rgba.Hex(0xFF7AA2);
     public Rgba BackColor { get; set; } = Rgba.Hex(0xF3D6E0);
 
     protected override Element CloneSelf() =>
-        new Slider(Name, Rect) { MaxValue = maxValue, Value = value, FillColor = FillColor, BackColor = BackColor };
+        new Slider(Name, Rect) { MaxValue = MaxValue, Value = Value, FillColor = FillColor, BackColor = BackColor };
 }
