@@ -1,5 +1,8 @@
+using Featherweight.Earning;
+using Featherweight.Exercise;
 using Featherweight.Platform;
 using Featherweight.Saves;
+using Featherweight.State;
 using Featherweight.Tests.Fuzz;
 using Xunit.Abstractions;
 
@@ -12,6 +15,24 @@ public class SaveFormatTests
     public SaveFormatTests(ITestOutputHelper output)
     {
         this.output = output;
+    }
+
+    // The key lists live beside the save's keys, away from the tables they number, so they are
+    // written as plain counts; a table that grows must grow its list too.
+    public static readonly TheoryData<string, int, int> KeyListsAndTables = new()
+    {
+        { "jobs", SaveKeys.AlbaLevels.Length, AlbaTable.JobCount },
+        { "meals", SaveKeys.MealLevels.Length, MealTable.MealCount },
+        { "workouts", SaveKeys.ExerLevels.Length, ExerTable.ExerCount },
+        { "friends", SaveKeys.FriendLevels.Length, FriendTable.Friends },
+        { "missions", SaveKeys.MissionLevels.Length, MissionTable.Lines.Length },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeyListsAndTables))]
+    public void Each_numbered_key_list_has_one_key_per_item_of_its_table(string items, int keys, int tableItems)
+    {
+        Assert.True(keys == tableItems, $"{items}: {keys} keys for {tableItems} items");
     }
 
     public static readonly TheoryData<string, PrefValue> Fitting = new()
