@@ -17,7 +17,13 @@ public static class Program
         {
             return IdleBenchmark.Run(args[1..], Desktop.Program.GlyphTexts, Console.Out, errors);
         }
-        errors.WriteLine($"usage: Featherweight.WindowBench {FrameBenchmark.Option} FRAMES | {IdleBenchmark.Option} SECONDS");
+        string usage = $"usage: Featherweight.WindowBench {FrameBenchmark.Option} FRAMES | {IdleBenchmark.Option} SECONDS (the README's Measuring says what each prints)";
+        if (args is ["--help" or "-h"])
+        {
+            Console.Out.WriteLine(usage);
+            return Desktop.Program.Ok;
+        }
+        errors.WriteLine(usage);
         return Desktop.Program.BadInput;
     }
 }

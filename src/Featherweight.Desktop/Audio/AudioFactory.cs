@@ -1,3 +1,4 @@
+using Featherweight.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Featherweight.Desktop.Audio;
@@ -23,7 +24,12 @@ public static class AudioFactory
 
     private static bool OpenDevice()
     {
-        Raylib.InitAudioDevice();
+        // The libraries' complaints while they look for a device are noise: the game says it once itself.
+        AlsaQuiet.Install();
+        using (RaylibLog.Quiet("AUDIO:"))
+        {
+            Raylib.InitAudioDevice();
+        }
         return Raylib.IsAudioDeviceReady();
     }
 }

@@ -16,6 +16,15 @@ public static unsafe class RaylibLog
         Raylib.SetTraceLogCallback(&Write);
     }
 
+    private static volatile string? quietPrefix;
+
+    /// <summary>Leaves out the messages that start with the prefix until disposed.</summary>
+    public static IDisposable Quiet(string prefix)
+    {
+        quietPrefix = prefix;
+        return new Loud();
+    }
+
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static void Write(int level, sbyte* text, sbyte* args)
     {
@@ -24,7 +33,16 @@ public static unsafe class RaylibLog
             return;
         }
         string message = Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
+        if (quietPrefix is { } quiet && message.StartsWith(quiet, StringComparison.Ordinal))
+        {
+            return;
+        }
         string tag = level >= (int)TraceLogLevel.Error ? "error" : "warning";
         Console.Error.WriteLine($"raylib {tag}: {message}");
+    }
+
+    private sealed class Loud : IDisposable
+    {
+        public void Dispose() => quietPrefix = null;
     }
 }

@@ -23,6 +23,13 @@ public sealed record LaunchOptions
           --help               show this text
 
         Without options the game opens its window and plays.
+
+        Beside the game, with options of their own:
+          tools/Featherweight.WindowBench   the window's benchmarks: --bench-frames FRAMES (the busiest
+                                            scene against a bare loop) and --bench-idle SECONDS (the
+                                            idle window focused, unfocused and hidden)
+          tools/Featherweight.Simulator     the balance simulator (--taps, --strategy, --hours, --endings,
+                                            --body, --chart, --seed; its --help says more)
         """;
 
     public bool Headless { get; init; }

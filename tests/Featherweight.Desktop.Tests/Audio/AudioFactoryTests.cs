@@ -1,4 +1,5 @@
 using Featherweight.Desktop.Audio;
+using Featherweight.Desktop.Tests.Window;
 
 namespace Featherweight.Desktop.Tests.Audio;
 
@@ -24,6 +25,24 @@ public sealed class AudioFactoryTests
         using var audio = AudioFactory.Create(() => true, () => audible, errors);
         Assert.Same(audible, audio);
         Assert.Equal("", errors.ToString());
+    }
+
+    [DisplayFact]
+    public void Without_a_sound_server_or_device_the_games_line_is_the_only_word_about_sound()
+    {
+        using var run = new ProgramRun();
+        // No PulseAudio to reach, and an ALSA that knows no device at all: every name it tries fails.
+        var noSound = new Dictionary<string, string>
+        {
+            ["PULSE_SERVER"] = "unix:" + run.PathOf("no-pulse"),
+            ["ALSA_CONFIG_PATH"] = run.Write("alsa.conf", "# no devices\n"),
+        };
+        var r = run.Run("wait 0.2\nquit\n", noSound, "--script", "-", "--save", run.PathOf("save.db"));
+
+        Assert.True(r.Exit == 0, r.ToString());
+        var lines = r.Err.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, l => l == AudioFactory.NoDeviceMessage);
+        Assert.DoesNotContain(lines, l => l.Contains("ALSA", StringComparison.OrdinalIgnoreCase) || l.Contains("AUDIO", StringComparison.Ordinal) || l.Contains("PCM", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Featherweight.Desktop.Settings;
 
 namespace Featherweight.Desktop.Tests.Settings;
@@ -25,6 +26,42 @@ public sealed class LaunchOptionsTests
         var o = LaunchOptions.Parse(Array.Empty<string>());
 
         Assert.Equal(new LaunchOptions(), o);
+    }
+
+    [Fact]
+    public void HelpNamesEveryOptionTheReadmeNamesAndReadsEveryOptionItNames()
+    {
+        string readme = File.ReadAllText(Path.Combine(RepoRoot(), "README.md"));
+        // The balance simulator's table belongs to it, and --project, --filter and --job are dotnet's own.
+        int simulator = readme.IndexOf("tools/Featherweight.Simulator --", StringComparison.Ordinal);
+        int figures = readme.IndexOf("### Figures", simulator, StringComparison.Ordinal);
+        Assert.True(simulator > 0 && figures > simulator, "the README's simulator section moved");
+        string game = readme[..simulator] + readme[figures..];
+        var named = Options(game).Except(new[] { "--project", "--filter", "--job" }).ToList();
+        Assert.Contains("--bench-frames", named);
+
+        var usage = Options(LaunchOptions.Usage);
+        Assert.Equal(Array.Empty<string>(), named.Where(o => !usage.Contains(o)).ToArray());
+        // What the help offers the game reads, apart from the benchmark and simulator tools it points to.
+        int tools = LaunchOptions.Usage.IndexOf("Beside the game", StringComparison.Ordinal);
+        foreach (string option in Options(LaunchOptions.Usage[..tools]))
+        {
+            var e = Record.Exception(() => LaunchOptions.Parse(new[] { option, "x" }));
+            Assert.False(e is UsageException u && u.Message.StartsWith("unknown option", StringComparison.Ordinal), option);
+        }
+    }
+
+    private static HashSet<string> Options(string text) =>
+        Regex.Matches(text, @"(?<![\w-])--[a-z][a-z-]*").Select(m => m.Value).ToHashSet(StringComparer.Ordinal);
+
+    private static string RepoRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Featherweight.slnx")))
+        {
+            dir = dir.Parent;
+        }
+        return dir?.FullName ?? throw new InvalidOperationException("the repository was not found");
     }
 
     [Theory]
