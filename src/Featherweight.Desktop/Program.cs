@@ -51,6 +51,10 @@ public static class Program
         {
             return WriteSounds(options.WriteSounds, errors);
         }
+        if (options.WriteIcons != null)
+        {
+            return WriteIcons(options.WriteIcons, errors);
+        }
 
         var folders = new UserFolders();
         AppSettings settings;
@@ -251,6 +255,43 @@ public static class Program
         {
             errors.WriteLine($"featherweight: cannot write the sounds into '{dir}': {e.Message}");
             return BadInput;
+        }
+    }
+
+    private static int WriteIcons(string dir, TextWriter errors)
+    {
+        // The icon is drawn by the game's art, which needs a graphics context: a hidden window gives one.
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            errors.WriteLine("featherweight: --write-icons draws with OpenGL and needs a display (DISPLAY is not set)");
+            return CannotRun;
+        }
+        RaylibLog.ToStandardError();
+        Raylib_cs.Raylib.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
+        Raylib_cs.Raylib.InitWindow(64, 64, GameWindow.Title);
+        if (!Raylib_cs.Raylib.IsWindowReady())
+        {
+            errors.WriteLine("featherweight: --write-icons: the display has no usable OpenGL");
+            return CannotRun;
+        }
+        try
+        {
+            using var shapes = ShapeShader.TryLoad(errors);
+            foreach (string path in AppIcons.WriteAll(ArtRegistry.CreateDefault(DebugErrors(errors)), shapes, dir))
+            {
+                Console.Out.WriteLine(path);
+            }
+            return Ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"featherweight: cannot write the icons into '{MessageText.Of(dir, 4096)}': {e.Message}");
+            return BadInput;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.CloseWindow();
         }
     }
 

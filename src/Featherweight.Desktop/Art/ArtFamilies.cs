@@ -21,5 +21,6 @@ internal static class ArtFamilies
         ShopIconArt.Register,
         BodyIconArt.Register,
         PanelArt.Register,
+        AppIconArt.Register,
     };
 }

@@ -124,7 +124,8 @@ public static class HeroineIconArt
         SoftShapes.Line(ctx, pose.ShoulderR.X - 4, pose.ShoulderR.Y - 6, cx, y - 8, 6, Hanger);
     }
 
-    private static void Hair(ArtContext ctx, Rect dest, int style)
+    /// <summary>The heroine's bust (head, neck, shoulders) in a hair style, cropped to a square box in <paramref name="dest"/>.</summary>
+    internal static void Hair(ArtContext ctx, Rect dest, int style)
     {
         ctx.Frame(dest, Box, Box);
         var pose = HeroinePose.At(HeroineBuilds.Normal, 0);

@@ -161,6 +161,7 @@ public sealed class GameWindow : IDisposable
         var devices = RaylibInput.Open(errors);
         var fonts = GameFonts.Load(texts(), fontPath, errors);
         var shapes = ShapeShader.TryLoad(errors);
+        AppIcons.SetOnWindow(art, shapes);
         error = null;
         return new GameWindow(game, perFrame, fonts, art, shapes, devices);
     }
@@ -563,7 +564,7 @@ public sealed class GameWindow : IDisposable
     /// Translucent shapes blend their colour over what is below, and leave the target opaque: the target is
     /// then copied to the window as it is, so what the window shows is what the scene means.
     /// </summary>
-    private static void BeginSceneBlending()
+    internal static void BeginSceneBlending()
     {
         const int srcAlpha = 0x0302, oneMinusSrcAlpha = 0x0303, one = 1, add = 0x8006;
         Rlgl.SetBlendFactorsSeparate(srcAlpha, oneMinusSrcAlpha, one, oneMinusSrcAlpha, add, add);

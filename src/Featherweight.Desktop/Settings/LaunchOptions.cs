@@ -15,6 +15,8 @@ public sealed record LaunchOptions
           --save PATH          the save file to use
           --now TIME           the local time at launch, e.g. 2026-12-23T10:00:00
           --write-sounds DIR   write every sound effect and music loop as WAV files into DIR, then exit
+          --write-icons DIR    draw the game's icon at every usual size as DIR/NxN/apps/featherweight.png
+                               (the layout of an icon theme's folder), then exit; needs a display
           --frame-stats        when the window closes, print how long frames spent on the game's step
                                and on drawing, and what drawing allocated on frames where nothing changed
           --export-save FILE   write the save (see --save) as JSON into FILE ('-' for standard output), then exit
@@ -40,6 +42,9 @@ public sealed record LaunchOptions
     public DateTime? Now { get; init; }
 
     public string? WriteSounds { get; init; }
+
+    /// <summary>The folder to write the icon set into, as an icon theme lays it out.</summary>
+    public string? WriteIcons { get; init; }
 
     /// <summary>Print the window's frame timings when it closes.</summary>
     public bool FrameStats { get; init; }
@@ -90,6 +95,7 @@ public sealed record LaunchOptions
                 case "--save": o = o with { Save = Value() }; break;
                 case "--now": o = o with { Now = ParseNow(Value()) }; break;
                 case "--write-sounds": o = o with { WriteSounds = Value() }; break;
+                case "--write-icons": o = o with { WriteIcons = Value() }; break;
                 case "--export-save": o = o with { ExportSave = Value() }; break;
                 case "--import-save": o = o with { ImportSave = Value() }; break;
                 case "--frame-stats": NoValue(); o = o with { FrameStats = true }; break;
