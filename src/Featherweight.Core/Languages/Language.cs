@@ -224,6 +224,15 @@ public sealed record NoticeWords
 
     public required string QuitAnyway { get; init; }
 
+    /// <summary>The question the bin asks before the whole game is deleted, and its two answers.</summary>
+    public required string DeleteQuestion { get; init; }
+
+    public required string DeleteYes { get; init; }
+    public required string DeleteNo { get; init; }
+
+    /// <summary>What was done once the player said yes.</summary>
+    public required string Deleted { get; init; }
+
     /// <summary>After the number of dumbbells a video paid, and that line's size.</summary>
     public required SizedText VideoReward { get; init; }
 }

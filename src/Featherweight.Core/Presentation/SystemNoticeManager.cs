@@ -6,6 +6,7 @@ namespace Featherweight.Presentation;
 /// <summary>
 /// Shows the save notices the store posts, one at a time, over everything else; and, above them, the
 /// card of a quit that could not write the save, which asks the player to try again or quit anyway.
+/// Below them, the question the settings' bin asks before it deletes the whole game, and what was done.
 /// </summary>
 public sealed class SystemNoticeManager : IStart, IUpdate
 {
@@ -26,6 +27,13 @@ public sealed class SystemNoticeManager : IStart, IUpdate
     public Label quitMessageTxt = null!;
     public Label tryAgainTxt = null!;
     public Label quitAnywayTxt = null!;
+    public Element deletePanel = null!;
+    public Label deleteMessageTxt = null!;
+    public Label deleteYesTxt = null!;
+    public Label deleteNoTxt = null!;
+    public Element deletedPanel = null!;
+    public Label deletedTxt = null!;
+    public Label deletedConfirmTxt = null!;
 
     private QuitChoice quitChoice;
 
@@ -91,6 +99,40 @@ public sealed class SystemNoticeManager : IStart, IUpdate
     {
         soundMgr.PushSoundOn();
         quitChoice = QuitChoice.QuitAnyway;
+    }
+
+    /// <summary>The bin: a brush of it deletes nothing, it asks first, in the player's language.</summary>
+    public void AskDeleteAll()
+    {
+        soundMgr.PushSoundOn();
+        var words = SystemNoticeTexts.For(dataMgr.Language);
+        deleteMessageTxt.Text = words.DeleteQuestion;
+        deleteYesTxt.Text = words.DeleteYes;
+        deleteNoTxt.Text = words.DeleteNo;
+        deletePanel.SetActive(true);
+    }
+
+    public void ButtonDeleteNo()
+    {
+        soundMgr.CloseSoundOn();
+        deletePanel.SetActive(false);
+    }
+
+    /// <summary>Yes: the game's own deletion, just as the bin did it before it asked, then what was done.</summary>
+    public void ButtonDeleteYes()
+    {
+        deletePanel.SetActive(false);
+        dataMgr.ButtonDeleteKeyAll();
+        var words = SystemNoticeTexts.For(dataMgr.Language);
+        deletedTxt.Text = words.Deleted;
+        deletedConfirmTxt.Text = words.Confirm;
+        deletedPanel.SetActive(true);
+    }
+
+    public void ButtonDeletedConfirm()
+    {
+        soundMgr.CloseSoundOn();
+        deletedPanel.SetActive(false);
     }
 
     private void TakePosted()

@@ -47,8 +47,8 @@ internal static class SettingsPanelLayout
         UiKit.Place(news, s.Local.otherTxt, new Rect(156, 24, 420, 252), 34, TextAlign.Left);
         UiKit.Icon(news, "MainScene.newGameIcon", new Rect(588, 60, 180, 180), "icon.newgame");
 
-        // Deleting every key needs no words of its own: a bin icon, far from the other buttons.
-        var reset = UiKit.Secondary(card, "DataManager.ButtonDeleteKeyAll", new Rect((CardW - 120) / 2, newsTop + 300 + 36, 120, 120), s.Data.ButtonDeleteKeyAll);
+        // Deleting every key needs no words of its own: a bin icon, far from the other buttons. It asks first.
+        var reset = UiKit.Secondary(card, "DataManager.ButtonDeleteKeyAll", new Rect((CardW - 120) / 2, newsTop + 300 + 36, 120, 120), s.SystemNotice.AskDeleteAll);
         UiKit.Icon(reset, "DataManager.ButtonDeleteKeyAll.icon", new Rect(24, 24, 72, 72), "icon.bin");
     }
 

@@ -111,7 +111,11 @@ public sealed class RandomPlayer
         Reached.Add(name);
         if (name == "DataManager.ButtonDeleteKeyAll")
         {
-            // Everything is gone from the save; a player sees it only once the game starts again.
+            // The bin asks first; she says yes. Everything is gone from the save; a player sees it only
+            // once the game starts again.
+            Run("press SystemNoticeManager.ButtonDeleteYes");
+            Presses++;
+            Reached.Add("SystemNoticeManager.ButtonDeleteYes");
             Relaunch();
         }
     }
