@@ -14,7 +14,7 @@ public sealed class RaylibInput : IDisposable
     private readonly X11EventTap? tap;
     private readonly PolledButtons polled = new();
     private readonly List<X11EventTap.RawEvent> raw = new();
-    private readonly ManualResetEventSlim woken = new(false);
+    private readonly ManualResetEventSlim woken = new(false, 0);
 
     private RaylibInput(X11EventTap? tap)
     {

@@ -15,7 +15,7 @@ internal sealed unsafe class X11EventTap : IDisposable
 
     private readonly Lock gate = new();
     private readonly List<RawEvent> pending = new();
-    private readonly ManualResetEventSlim arrived = new(false);
+    private readonly ManualResetEventSlim arrived = new(false, 0);
     private readonly ManualResetEventSlim started = new(false);
     private readonly nint control;
     private readonly nint data;

@@ -64,7 +64,7 @@ public sealed class GameWindow : IDisposable
     private float heldAmbient;
     private long frameStart;
     private long lastTouch;
-    private double due;
+    private long due;
     private bool open;
     private volatile bool quitAsked;
     private bool closeSeen;
@@ -401,36 +401,43 @@ public sealed class GameWindow : IDisposable
     /// <summary>
     /// Where the loop waits between frames: until this frame's turn, one frame after the last (or at once
     /// when the last ran late), so the rules keep their step whatever is drawn. Input that arrives
-    /// meanwhile is kept in order and read right after; only a quit ends the wait early.
+    /// meanwhile is kept in order and read right after; only a quit ends the wait early. The wait blocks
+    /// on the window's events for the whole milliseconds left and sleeps the rest precisely: it never
+    /// polls the clock.
     /// </summary>
     private void WaitForTurn()
     {
-        double now = Seconds();
+        long now = Stopwatch.GetTimestamp();
         if (!Paced)
         {
             due = now;
             return;
         }
-        due += 1 / FramesPerSecond;
-        if (due < now - 1 / FramesPerSecond)
+        long period = (long)(Stopwatch.Frequency / FramesPerSecond);
+        due += period;
+        if (due < now - period)
         {
             due = now;
         }
-        while (due > now && !quitAsked)
+        long millisecond = Stopwatch.Frequency / 1000;
+        while (!quitAsked)
         {
-            var left = TimeSpan.FromSeconds(due - now);
-            if (WaitForInput(left) && !quitAsked)
+            // A timed wait may return up to a millisecond early or late: stop it one short of the turn.
+            long whole = (due - now) / millisecond - 1;
+            if (whole < 1 || WaitForInput(TimeSpan.FromMilliseconds(whole)))
             {
-                // Woken by input: it waits, in order, for this frame's turn.
-                Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, due - Seconds())));
+                // Woken by input, it waits, in order, for this frame's turn.
+                break;
             }
-            now = Seconds();
+            now = Stopwatch.GetTimestamp();
+        }
+        if (!quitAsked)
+        {
+            PreciseSleep.Until(due);
         }
     }
 
     private bool PlayerMayClose(Game g, bool closeRequest) => MayClose?.Invoke(g, closeRequest) ?? true;
-
-    private static double Seconds() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 
     /// <summary>Takes in what the window system delivered since the last frame (once a frame).</summary>
     private static void PollEvents() => Raylib.PollInputEvents();
