@@ -69,6 +69,10 @@ public static class Program
             errors.WriteLine("The game does not start on settings it cannot read: fix the file or move it away.");
             return BadInput;
         }
+        if (settings.Warning is { } warning)
+        {
+            errors.WriteLine($"featherweight: {MessageText.Of(warning, 4096)}");
+        }
         if (options.ExportSave != null || options.ImportSave != null)
         {
             string save = options.Save != null ? Path.GetFullPath(folders.ExpandHome(options.Save)) : settings.SavePath;
@@ -119,7 +123,8 @@ public static class Program
             string? savePath = options.Save != null
                 ? Path.GetFullPath(folders.ExpandHome(options.Save))
                 : options.Headless ? null : settings.SavePath;
-            var launch = new Launch(settings, savePath, errors, openLinks: !options.Headless);
+            var launch = new Launch(settings, savePath, errors, openLinks: !options.Headless,
+                settingsPath: options.Headless ? null : folders.SettingsFile);
             int status = options.Headless
                 ? RunHeadless(launch, script!, startUtc)
                 : RunWindow(launch, script, options.Now != null ? startUtc : null, options.FrameStats);

@@ -77,15 +77,21 @@ public sealed class FashionManager : IStart
     {
         CheckBodyState();
         ShowOwnSection();
-        foreach (var (label, charm) in charmCaptions)
-        {
-            label.Text = charm < 10000 ? charm.ToString(System.Globalization.CultureInfo.InvariantCulture) : dataMgr.ChangeNumber(charm);
-        }
+        WriteCharmCaptions();
         CheckFashionItem();
         BodyChanged.Tell();
         // The interval is drawn once per scene, so the heroine keeps one rhythm until the next load.
         float interval = ctx.Random.Range(IdleMinInterval, IdleMaxInterval);
         ctx.Scheduler.Repeat(ChangeAnim, IdleFirstDelay, interval);
+    }
+
+    /// <summary>The charm each outfit gives; written again when the number style changes.</summary>
+    public void WriteCharmCaptions()
+    {
+        foreach (var (label, charm) in charmCaptions)
+        {
+            label.Text = dataMgr.SmallCount(charm);
+        }
     }
 
     // The muscle and sexy outfits sit below a tall cover of the ordinary ones: open the list at the player's.

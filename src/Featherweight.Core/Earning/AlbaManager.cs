@@ -66,6 +66,13 @@ public sealed class AlbaManager : IUpdate
     /// <summary>Doubles what a tap pays.</summary>
     public bool albaSkill_2 => doubleGold.Running;
 
+    /// <summary>The number style changed: the rows' texts are written again.</summary>
+    public void RewriteCounts()
+    {
+        textLanguage = null;
+        SetAlbaData();
+    }
+
     public void SetAlbaData()
     {
         totalAlbaReward = 0;

@@ -164,7 +164,7 @@ public sealed partial class FriendManager
     }
 
     // Gold, health and charm amounts are plain up to 9,999 and grouped in ten thousands above.
-    private string Amount(int value) => value <= 9999 ? Plain(value) : dataMgr.ChangeNumber(value);
+    private string Amount(int value) => dataMgr.SmallCount(value);
 
     private static string Plain(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

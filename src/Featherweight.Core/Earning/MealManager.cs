@@ -113,6 +113,13 @@ public sealed class MealManager : IStart, IUpdate
         shopMgr.CheckButtonLock(ShopTable.DoubleMeal, true);
     }
 
+    /// <summary>The number style changed: the rows' texts are written again.</summary>
+    public void RewriteCounts()
+    {
+        writtenLanguage = null;
+        SetMealData();
+    }
+
     public void SetMealData()
     {
         for (int i = 0; i < mealSize; i++)

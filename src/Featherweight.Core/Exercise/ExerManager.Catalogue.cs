@@ -21,6 +21,17 @@ public sealed partial class ExerManager
     private readonly int[] writtenLv;
     private Language? writtenLanguage;
 
+    /// <summary>The number style changed: the rows' texts and the gauge's are written again.</summary>
+    public void RewriteCounts()
+    {
+        writtenLanguage = null;
+        SetExerData();
+        if (kcalSliderTxt.Text.Length > 0)
+        {
+            WriteGaugeText();
+        }
+    }
+
     public void SetExerData()
     {
         int count = ExerTable.ExerCount;

@@ -11,6 +11,8 @@ public static class EnglishLanguage
         Texts = LocalTextsEnglish.Texts,
         FontSizes = LocalFontSizes.English,
         Units = CountUnits.Latin,
+        Words = CountWords.English,
+        NumberStyles = NumberStyleWords.English,
         Status = new()
         {
             GoldUnit = "",

@@ -11,6 +11,8 @@ public static class JapaneseLanguage
         Texts = LocalTextsJapanese.Texts,
         FontSizes = LocalFontSizes.Japanese,
         Units = CountUnits.Latin,
+        Words = CountWords.Japanese,
+        NumberStyles = new("数字の表示", ["標準", "全桁", "単位"]),
         Status = new()
         {
             GoldUnit = "",

@@ -11,6 +11,8 @@ public static class KoreanLanguage
         Texts = LocalTextsKorean.Texts,
         FontSizes = LocalFontSizes.Korean,
         Units = CountUnits.Korean,
+        Words = CountWords.Korean,
+        NumberStyles = new("숫자 표기", ["기본", "전체", "단위"]),
         Status = new()
         {
             GoldUnit = "원",

@@ -39,6 +39,12 @@ public sealed record Language
     public required ImmutableArray<LocalFontSize> FontSizes { get; init; }
 
     public required CountUnits Units { get; init; }
+
+    /// <summary>Counts in full digits and in words, for the number styles other than the game's own.</summary>
+    public CountWords Words { get; init; } = CountWords.English;
+
+    /// <summary>The number style choice in the settings.</summary>
+    public NumberStyleWords NumberStyles { get; init; } = NumberStyleWords.English;
     public required StatusWords Status { get; init; }
     public required JobWords Jobs { get; init; }
     public required MealWords Meals { get; init; }
@@ -49,6 +55,12 @@ public sealed record Language
     public required BubbleWords Bubbles { get; init; }
     public required NoticeWords Notices { get; init; }
     public required ShareWords Share { get; init; }
+}
+
+/// <summary>The heading of the number style choice and the name of each style, in the order of <see cref="NumberStyle"/>.</summary>
+public sealed record NumberStyleWords(string Title, ImmutableArray<string> Names)
+{
+    public static readonly NumberStyleWords English = new("Numbers", ["Classic", "Full", "Short"]);
 }
 
 /// <summary>A size for some labels of one array; null indices mean every label of it.</summary>

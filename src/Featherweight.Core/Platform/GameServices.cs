@@ -11,6 +11,9 @@ public sealed class GameServices
     public IAudioOutput Audio { get; init; } = new RecordingAudio();
     public GameSettings Settings { get; init; } = new();
 
+    /// <summary>How counts are written; shared by every build of the scene in this run.</summary>
+    public NumberStyleChoice NumberStyle { get; init; } = new();
+
     /// <summary>The languages on offer, in the order of the language choice; each has its own saved number.</summary>
     public IReadOnlyList<Language> Languages { get; init; } = LanguageTable.Standard;
 

@@ -161,6 +161,12 @@ public sealed class MainScene
         Data.DumbbellChanged.Add(Friend.SetFriendData);
         Data.WeightChanged.Add(() => Mission.SetMissionData(MissionTable.Weight));
         Data.LanguageChanged.Add(() => Local.ChangeLanguage(Data.Language));
+        Data.NumberStyleChanged.Add(Alba.RewriteCounts);
+        Data.NumberStyleChanged.Add(Meal.RewriteCounts);
+        Data.NumberStyleChanged.Add(Exer.RewriteCounts);
+        Data.NumberStyleChanged.Add(Shop.SetShopData);
+        Data.NumberStyleChanged.Add(Friend.SetFriendData);
+        Data.NumberStyleChanged.Add(Fashion.WriteCharmCaptions);
         Data.BodyChange = Fashion.ChangeBody;
         Exer.BodyChange = Fashion.ChangeBody;
         Fashion.BodyChanged.Add(() => Mission.SetMissionData(MissionTable.Body));

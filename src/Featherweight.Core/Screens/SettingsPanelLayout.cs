@@ -14,7 +14,7 @@ internal static class SettingsPanelLayout
     {
         var overlay = UiKit.Overlay(s.Panels, "UIManager.setPanel");
         s.UI.setPanel = overlay;
-        var card = UiKit.DialogCard(overlay, "MainScene.setCard", CardW, 1236);
+        var card = UiKit.DialogCard(overlay, "MainScene.setCard", CardW, 1236 + NumberStyleRowLayout.Height + 24);
         var t = s.Local.mainTxts;
         // Tall enough for the title's own size (75 in Korean and English) between the two round buttons.
         UiKit.Place(card, t[28], new Rect(124, 10, CardW - 248, 112), 56).Bold = true;
@@ -40,7 +40,9 @@ internal static class SettingsPanelLayout
         };
 
         // The Korean and Japanese notices point to the button on their left.
-        float newsTop = ButtonTop + 3 * ButtonStep + 12;
+        float styleTop = ButtonTop + 3 * ButtonStep + 12;
+        NumberStyleRowLayout.Build(s, card, styleTop);
+        float newsTop = styleTop + NumberStyleRowLayout.Height + 24;
         var news = UiKit.Card(card, "MainScene.newGameCard", new Rect(60, newsTop, 780, 300), Palette.SoftPink);
         var go = UiKit.Primary(news, "UIManager.ButtonGotoNewGame", new Rect(24, 96, 108, 108), s.UI.ButtonGotoNewGame);
         UiKit.Icon(go, "UIManager.ButtonGotoNewGame.icon", new Rect(24, 24, 60, 60), "icon.play");

@@ -10,6 +10,9 @@ public sealed partial class DataManager : IAwake, IStart, IUpdate, IQuitHandler
     /// <summary>Set when a saved count could not be read and was taken as 0, so the player can be told.</summary>
     public string? LoadWarning { get; private set; }
 
+    // What the time away paid, so that its notice can be written again in another number style.
+    private (ulong Gold, ulong Health)? awayPaid;
+
     public void Awake()
     {
         albaLv = new int[10];
@@ -210,6 +213,7 @@ public sealed partial class DataManager : IAwake, IStart, IUpdate, IQuitHandler
         ulong addHealth = Counts.FromDouble(h);
         addGoldTxt.Text = ChangeNumber(addGold);
         addHealthTxt.Text = ChangeNumber(addHealth);
+        awayPaid = (addGold, addHealth);
         noticePanel.SetActive(true);
         gold = Counts.Add(gold, addGold);
         health = Counts.Add(health, addHealth);

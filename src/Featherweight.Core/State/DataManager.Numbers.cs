@@ -1,8 +1,9 @@
+using System.Globalization;
 using Featherweight.Languages;
 
 namespace Featherweight.State;
 
-/// <summary>Counts written in groups of ten thousand, with the unit words of the chosen language.</summary>
+/// <summary>Counts written in groups of ten thousand, with the unit words of the chosen language, or in the style the player chose.</summary>
 public sealed partial class DataManager
 {
     /// <summary>
@@ -13,7 +14,60 @@ public sealed partial class DataManager
 
     private CountUnits? Units => Language?.Units;
 
-    public string ChangeNumber(ulong nGold) => gold_str = CountFormat.Count(nGold, Units) ?? gold_str;
+    /// <summary>How counts are written now.</summary>
+    public NumberStyle NumberStyle => ctx.Services.NumberStyle.Style;
 
-    public string ChangeNumber(int nGold) => gold_str = CountFormat.Count(nGold, Units) ?? gold_str;
+    /// <summary>The number style changed: every label with a count is written again.</summary>
+    public Listeners NumberStyleChanged { get; } = new();
+
+    public string ChangeNumber(ulong nGold) => gold_str = Styled(nGold) ?? CountFormat.Count(nGold, Units) ?? gold_str;
+
+    public string ChangeNumber(int nGold) => gold_str = Styled((uint)nGold) ?? CountFormat.Count(nGold, Units) ?? gold_str;
+
+    /// <summary>
+    /// A count that the game's own style writes as plain decimals below ten thousand without the
+    /// number format (charm, dumbbells, charm thresholds); the other styles write it as every count.
+    /// </summary>
+    public string SmallCount(int value) =>
+        value < 10000 && NumberStyle == NumberStyle.Game ? value.ToString(CultureInfo.InvariantCulture) : ChangeNumber(value);
+
+    /// <summary>The settings' number style buttons: 0 the game's own, 1 every digit, 2 words.</summary>
+    public void ButtonNumberStyle(int num)
+    {
+        soundMgr.AdsButtonPushSoundOn();
+        var style = (NumberStyle)num;
+        if (style == NumberStyle || !ctx.Services.NumberStyle.Choose(style))
+        {
+            return;
+        }
+        RewriteCounts();
+        NumberStyleChanged.Tell();
+    }
+
+    // The style is not part of the save: the labels are written again without touching the store.
+    private void RewriteCounts()
+    {
+        if (Language is { } language)
+        {
+            goldTxt.Text = ChangeNumber(gold) + language.Status.GoldUnit;
+        }
+        healthTxt.Text = ChangeNumber(health);
+        charmTxt.Text = SmallCount(charm);
+        dumbbellTxt.Text = SmallCount(dumbbell);
+        if (awayPaid is var (g, h))
+        {
+            addGoldTxt.Text = ChangeNumber(g);
+            addHealthTxt.Text = ChangeNumber(h);
+        }
+    }
+
+    // Null in the game's own style, and before a language is chosen: the game's own format writes those.
+    private string? Styled(ulong n) => Language is { } language
+        ? NumberStyle switch
+        {
+            NumberStyle.Digits => language.Words.Digits(n),
+            NumberStyle.Words => language.Words.Words(n),
+            _ => null,
+        }
+        : null;
 }

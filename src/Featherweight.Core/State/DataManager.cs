@@ -203,7 +203,4 @@ public sealed partial class DataManager
         Store.SetInt(SaveKeys.MissionLevels[num], lv);
     }
 
-    // Charm and dumbbells are plain decimals below ten thousand and grouped from there.
-    private string SmallCount(int value) =>
-        value < 10000 ? value.ToString(CultureInfo.InvariantCulture) : ChangeNumber(value);
 }

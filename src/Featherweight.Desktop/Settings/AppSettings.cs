@@ -3,6 +3,7 @@ using System.Text.Json.Serialization;
 using Featherweight.Automation;
 using Featherweight.Desktop.Services;
 using Featherweight.Desktop.Storage;
+using Featherweight.Languages;
 using Featherweight.Platform;
 using Featherweight.Services.Standins;
 
@@ -37,6 +38,17 @@ public sealed record AppSettings
 
     /// <summary>The save file; empty in the file means the default under the user's data folder.</summary>
     public string SavePath { get; init; } = "";
+
+    /// <summary>
+    /// How counts are written: "game" (the game's own), "digits" or "words". The settings panel writes
+    /// it. A value that names no style gives the game's own, with a warning, rather than stopping the game.
+    /// </summary>
+    [JsonConverter(typeof(NumberStyleText))]
+    public NumberStyle NumberStyle { get; init; } = NumberStyle.Game;
+
+    /// <summary>What was wrong with the file but did not stop the game, for standard error; null when nothing was.</summary>
+    [JsonIgnore]
+    public string? Warning { get; init; }
 
     public GameSettings ToGameSettings() => new()
     {
@@ -112,7 +124,14 @@ public sealed record AppSettings
             throw new SettingsException(path, $"{path}: savePath \"{MessageText.Of(SavePath)}\" must be an absolute path (or start with ~/)");
         }
         string? font = FontPath is { Length: > 0 } f ? folders.ExpandHome(f) : null;
-        return this with { SavePath = save, FontPath = font };
+        var checkedSettings = this with { SavePath = save, FontPath = font };
+        return NumberStyleText.Known(NumberStyle)
+            ? checkedSettings
+            : checkedSettings with
+            {
+                NumberStyle = NumberStyle.Game,
+                Warning = $"{path}: numberStyle must be {NumberStyleText.Accepted}; the game's own style is used",
+            };
     }
 
     private static void CheckLink(string path, string key, string value)

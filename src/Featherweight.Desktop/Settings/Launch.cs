@@ -11,13 +11,18 @@ public sealed class Launch
 
     /// <param name="savePath">The save file; null for a run without one (headless, in memory).</param>
     /// <param name="openLinks">False when web addresses are only checked and told, never opened (headless).</param>
-    public Launch(AppSettings settings, string? savePath, TextWriter errors, bool openLinks = true)
+    /// <param name="settingsPath">Where the player's choices in the settings panel are kept; null keeps them for this run only (headless).</param>
+    public Launch(AppSettings settings, string? savePath, TextWriter errors, bool openLinks = true, string? settingsPath = null)
     {
         Settings = settings;
         SavePath = savePath;
         Errors = errors;
         opener = openLinks ? new UrlOpener(errors: errors) : new UrlOpener(TellInstead, errors);
+        NumberStyle = new NumberStyleChoice(settings.NumberStyle, settingsPath == null ? null : style => KeepNumberStyle(settingsPath, style));
     }
+
+    /// <summary>The number style, shared by every launch of this run.</summary>
+    public NumberStyleChoice NumberStyle { get; }
 
     public AppSettings Settings { get; }
 
@@ -73,11 +78,21 @@ public sealed class Launch
         Random = random,
         Audio = audio,
         Settings = Settings.ToGameSettings(),
+        NumberStyle = NumberStyle,
         OpenUrl = url => opener.Open(url),
         Notices = Notices,
         Extras = StandinServices.Create(Settings.Ads.ClipReadiness, Settings.Ads.ReelReadiness,
             SavePath != null ? StandinServices.ReportPathFor(SavePath) : null, Errors),
     };
+
+    // The choice holds for this run whatever happens to the file; a failure to keep it is told, not fatal.
+    private void KeepNumberStyle(string path, Languages.NumberStyle style)
+    {
+        if (SettingsEdit.Set(path, "numberStyle", "\"" + NumberStyleText.Of(style) + "\"") is { } fault)
+        {
+            Errors.WriteLine($"featherweight: {Automation.MessageText.Of(fault, 4096)}");
+        }
+    }
 
     private bool TellInstead(System.Diagnostics.ProcessStartInfo info)
     {

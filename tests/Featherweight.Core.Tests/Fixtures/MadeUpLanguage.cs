@@ -123,6 +123,7 @@ public static class MadeUpLanguage
             VideoReward = Up(e.Notices.VideoReward),
         },
         Share = new(Up(e.Share.Title), Up(e.Share.Description)),
+        NumberStyles = new(Up(e.NumberStyles.Title), Up(e.NumberStyles.Names)),
     };
 
     private static ImmutableArray<string> Up(IEnumerable<string> texts) => [.. texts.Select(Up)];

@@ -110,10 +110,11 @@ public static class PlayChecks
             }
         }
 
-        Shows(d.goldTxt, ReferenceNumbers.Gold(d.gold, lan), $"gold {d.gold}");
-        Shows(d.healthTxt, ReferenceNumbers.Count(d.health, lan), $"health {d.health}");
-        Shows(d.charmTxt, ReferenceNumbers.Small(d.charm, lan), $"charm {d.charm}");
-        Shows(d.dumbbellTxt, ReferenceNumbers.Small(d.dumbbell, lan), $"dumbbells {d.dumbbell}");
+        var style = d.NumberStyle;
+        Shows(d.goldTxt, ReferenceNumbers.Gold(d.gold, lan, style), $"gold {d.gold}");
+        Shows(d.healthTxt, ReferenceNumbers.Count(d.health, lan, style), $"health {d.health}");
+        Shows(d.charmTxt, ReferenceNumbers.Small(d.charm, lan, style), $"charm {d.charm}");
+        Shows(d.dumbbellTxt, ReferenceNumbers.Small(d.dumbbell, lan, style), $"dumbbells {d.dumbbell}");
         Shows(d.weightTxt, D(d.playerKg) + "kg", $"weight {d.playerKg}");
         Shows(d.momLevelTxt, "Lv." + D(d.momCardLv), $"mom card level {d.momCardLv}");
         if (d.playerStatus is >= 0 and <= 4)

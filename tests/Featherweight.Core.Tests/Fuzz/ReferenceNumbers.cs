@@ -1,4 +1,5 @@
 using System.Globalization;
+using Featherweight.Languages;
 
 namespace Featherweight.Tests.Fuzz;
 
@@ -46,6 +47,63 @@ public static class ReferenceNumbers
     public static string Small(int n, int language) => n < 10_000 ? n.ToString(CultureInfo.InvariantCulture) : Count(n, language);
 
     public static string Gold(ulong n, int language) => Count(n, language) + (language == 1 ? "원" : "");
+
+    /// <summary>A count in a number style; the game's own style is the two forms above.</summary>
+    public static string Count(ulong n, int language, NumberStyle style, bool signed = false) => style switch
+    {
+        NumberStyle.Digits => n.ToString("#,0", CultureInfo.InvariantCulture),
+        NumberStyle.Words when language == 1 => Myriads(n, ["", "만", "억", "조", "경"]),
+        NumberStyle.Words when language == 3 => Myriads(n, ["", "万", "億", "兆", "京"]),
+        NumberStyle.Words => ShortScale(n),
+        _ => signed ? Count((int)n, language) : Count(n, language),
+    };
+
+    public static string Small(int n, int language, NumberStyle style) =>
+        style == NumberStyle.Game ? Small(n, language) : Count((ulong)n, language, style, signed: true);
+
+    public static string Gold(ulong n, int language, NumberStyle style) => Count(n, language, style) + (language == 1 ? "원" : "");
+
+    private static string Myriads(ulong n, string[] units)
+    {
+        if (n < E4)
+        {
+            return n.ToString("#,0", CultureInfo.InvariantCulture);
+        }
+        var groups = new List<ulong>();
+        for (ulong rest = n; rest > 0; rest /= E4)
+        {
+            groups.Add(rest % E4);
+        }
+        string text = "";
+        for (int g = groups.Count - 1; g >= 0; g--)
+        {
+            text += groups[g] != 0 ? D(groups[g]) + units[g] : "";
+        }
+        return text;
+    }
+
+    private static string ShortScale(ulong n)
+    {
+        if (n < E4)
+        {
+            return n.ToString("#,0", CultureInfo.InvariantCulture);
+        }
+        string[] units = ["", "K", "M", "B", "T", "Qa", "Qi"];
+        int k = 1;
+        while (k < 6 && n >= Pow1000(k + 1))
+        {
+            k++;
+        }
+        decimal value = Math.Round((decimal)n / Pow1000(k), 1, MidpointRounding.AwayFromZero);
+        if (value >= 1000 && k < 6)
+        {
+            k++;
+            value = Math.Round((decimal)n / Pow1000(k), 1, MidpointRounding.AwayFromZero);
+        }
+        return value.ToString("0.#", CultureInfo.InvariantCulture) + units[k];
+    }
+
+    private static decimal Pow1000(int k) => k == 0 ? 1m : 1000m * Pow1000(k - 1);
 
     private static (string U4, string U8, string U12) Units(int language) =>
         language == 1 ? ("만", "억", "조") : ("b", "c", "d");
