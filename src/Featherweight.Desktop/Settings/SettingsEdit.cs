@@ -19,7 +19,9 @@ public static class SettingsEdit
     {
         try
         {
-            string target = File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+            string target = PlainFile.KindOf(path, followLinks: false) == FileKind.Link
+                ? File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path
+                : path;
             string text = PlainFile.KindOf(target) == FileKind.Missing ? "{}" : PlainFile.ReadAllText(target, AppSettings.MaxFileBytes, "a settings file");
             string? edited = With(text, key, jsonValue);
             if (edited == null)

@@ -18,6 +18,7 @@ public sealed class TestGame
         Store = store ?? new MemoryPrefStore();
         Clock = new ManualClock(utcNow ?? DefaultStart, zone);
         Random = new SeededRandom(seed);
+        NumberStyle = new NumberStyleChoice(keep: KeptStyles.Add);
         Host = new HeadlessHost(Clock, () => Store, s => new GameServices
         {
             Store = s,
@@ -26,6 +27,7 @@ public sealed class TestGame
             Audio = Audio,
             OpenUrl = url => OpenedUrls.Add(url),
             Languages = languages ?? LanguageTable.Standard,
+            NumberStyle = NumberStyle,
         });
     }
 
@@ -34,6 +36,11 @@ public sealed class TestGame
     public SeededRandom Random { get; }
     public RecordingAudio Audio { get; } = new();
     public List<string> OpenedUrls { get; } = new();
+
+    /// <summary>The number style, kept across relaunches as the desktop program keeps it; each choice is recorded.</summary>
+    public NumberStyleChoice NumberStyle { get; }
+
+    public List<NumberStyle> KeptStyles { get; } = new();
     public HeadlessHost Host { get; }
 
     public Game Game => Host.Game;
