@@ -154,6 +154,22 @@ public class NumberStyleTests
     }
 
     [Fact]
+    public void The_time_away_notice_is_written_again_too_and_a_fresh_one_comes_in_the_chosen_style()
+    {
+        var t = TestGame.English(s => s.SetInt("PlayerFriendLevel0", 3));
+        t.QuitAndReturnAfter(TimeSpan.FromMinutes(90));
+        Assert.Equal("27b", t.Text("DataManager.addGoldTxt"));
+
+        t.Main.Data.ButtonNumberStyle((int)NumberStyle.Words);
+        Assert.Equal("270K", t.Text("DataManager.addGoldTxt"));
+
+        t.Press("DataManager.ButtonNoticeConfirm");
+        t.Main.Data.ButtonNumberStyle((int)NumberStyle.Digits);
+        t.QuitAndReturnAfter(TimeSpan.FromMinutes(2));
+        Assert.Equal("6,000", t.Text("DataManager.addGoldTxt"));
+    }
+
+    [Fact]
     public void The_chosen_style_is_the_pink_one_and_each_names_itself_over_a_sample()
     {
         var t = InStyle(LanguagePlayers.English, NumberStyle.Words);
