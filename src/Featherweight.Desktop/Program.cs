@@ -165,6 +165,11 @@ public static class Program
         catch (SaveOpenFailure e)
         {
             launch.Errors.WriteLine($"featherweight: {MessageText.Of(e.Message, 4096)}");
+            // A player who started it from a menu sees no standard error: a script has someone who does.
+            if (e.InnerException is SaveInUseException && script == null)
+            {
+                AlreadyOpenWindow.Show(AlreadyOpenWindow.LanguageOf(launch.SavePath!), launch.Settings.FontPath, launch.Errors, () => signals.Raised);
+            }
             return BadInput;
         }
 

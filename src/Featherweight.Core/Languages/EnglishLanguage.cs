@@ -185,6 +185,8 @@ public static class EnglishLanguage
             DeleteYes = "Delete",
             DeleteNo = "Cancel",
             Deleted = "Your game was deleted.\nA new game begins the next\ntime you start the game.",
+            AlreadyOpen = "The game is already open.\nSwitch to its window to play on.",
+            Close = "Close",
             VideoReward = new(" acquisition!!", 45),
         },
         Share = new("Enjoy this game to lose weight", "It's a Lose Weight game, Sooo funny and free:) Please try it!"),

@@ -187,6 +187,8 @@ public static class JapaneseLanguage
             DeleteYes = "削除する",
             DeleteNo = "キャンセル",
             Deleted = "ゲームを削除しました。\n次にゲームを始めると\n新しいゲームになります。",
+            AlreadyOpen = "ゲームはすでに開いています。\n開いている画面で\n続けて遊んでください。",
+            Close = "閉じる",
             VideoReward = new(" 獲得!!", 50),
         },
         Share = new("ダイエットクリックゲームです！", "ダイエットゲームだけど、本当に面白く 強くオススメします！ 必ず1回やってみて！"),

@@ -185,6 +185,8 @@ public static class KoreanLanguage
             DeleteYes = "삭제",
             DeleteNo = "취소",
             Deleted = "게임을 삭제했어요.\n다음에 게임을 시작하면\n새 게임이 시작돼요.",
+            AlreadyOpen = "게임이 이미 열려 있어요.\n열려 있는 창에서 계속 즐겨 주세요.",
+            Close = "닫기",
             VideoReward = new("개 획득!!", 60),
         },
         Share = new("다이어트 클리커 게임이야!", "다이어트 게임! 핵꿀잼각!"),

@@ -245,6 +245,11 @@ public sealed record NoticeWords
     /// <summary>What was done once the player said yes.</summary>
     public required string Deleted { get; init; }
 
+    /// <summary>The small window of a second copy started on a save that a running game holds, and its button.</summary>
+    public required string AlreadyOpen { get; init; }
+
+    public required string Close { get; init; }
+
     /// <summary>After the number of dumbbells a video paid, and that line's size.</summary>
     public required SizedText VideoReward { get; init; }
 }

@@ -298,6 +298,32 @@ internal static class SaveDatabase
         }
     }
 
+    /// <summary>
+    /// An integer saved under <paramref name="key"/>, read without writing anything (a running game may
+    /// hold the save); null when there is none or the file cannot be read.
+    /// </summary>
+    public static long? PeekInt(string path, string key)
+    {
+        if (FileKinds.Of(path) != FileKind.Regular)
+        {
+            return null;
+        }
+
+        try
+        {
+            using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT value FROM prefs WHERE key = $key AND typeof(value) = 'integer';";
+            command.Parameters.AddWithValue("$key", key);
+            return command.ExecuteScalar() as long?;
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
+    }
+
     private static bool IsDigits(string text) => text.Length > 0 && text.All(char.IsAsciiDigit);
 
     private static string Shown(string text) =>

@@ -120,6 +120,8 @@ public static class MadeUpLanguage
             DeleteYes = Up(e.Notices.DeleteYes),
             DeleteNo = Up(e.Notices.DeleteNo),
             Deleted = Up(e.Notices.Deleted),
+            AlreadyOpen = Up(e.Notices.AlreadyOpen),
+            Close = Up(e.Notices.Close),
             VideoReward = Up(e.Notices.VideoReward),
         },
         Share = new(Up(e.Share.Title), Up(e.Share.Description)),

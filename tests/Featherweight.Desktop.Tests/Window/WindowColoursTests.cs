@@ -62,7 +62,7 @@ public sealed class WindowColoursTests : IDisposable
         Assert.True(sum / (double)total < 3.0, $"window pixels differ from the shot by {sum / (double)total:0.00} on average");
     }
 
-    private static void Grab(string window, string path)
+    internal static void Grab(string window, string path)
     {
         var info = new ProcessStartInfo("import") { UseShellExecute = false, RedirectStandardError = true };
         foreach (string a in new[] { "-window", window, path })
