@@ -127,7 +127,7 @@ public static class Program
                 settingsPath: options.Headless ? null : folders.SettingsFile);
             int status = options.Headless
                 ? RunHeadless(launch, script!, startUtc)
-                : RunWindow(launch, script, options.Now != null ? startUtc : null, options.FrameStats);
+                : RunWindow(launch, script, options.Now != null ? startUtc : null, options.FrameStats, WindowStatePath(folders, script != null));
             // Standard error has said what could not be written and why.
             return status == Ok && launch.ProgressLost ? NotSaved : status;
         }
@@ -151,7 +151,15 @@ public static class Program
         return RunScript(host, script, signals, launch.Errors);
     }
 
-    private static int RunWindow(Launch launch, ScriptFile? script, DateTime? startUtc, bool frameStats)
+    /// <summary>
+    /// Where the window's place is kept: a script's window opens as on a first launch and leaves the
+    /// player's file alone, unless the variable names a file for it.
+    /// </summary>
+    private static string? WindowStatePath(UserFolders folders, bool scripted) =>
+        Environment.GetEnvironmentVariable(WindowStateFile.Variable) is { Length: > 0 } path ? Path.GetFullPath(folders.ExpandHome(path))
+        : scripted ? null : folders.WindowStateFile;
+
+    private static int RunWindow(Launch launch, ScriptFile? script, DateTime? startUtc, bool frameStats, string? windowState)
     {
         // From the start: a signal while the window opens still quits properly, at the first frame.
         using var signals = new QuitSignals();
@@ -176,7 +184,7 @@ public static class Program
         GameSession? session = null;
         IDesktopAudio? audio = null;
         var window = GameWindow.Open(() => session!.Game, () => audio?.Update(), GlyphTexts, launch.Settings.FontPath,
-            ArtRegistry.CreateDefault(DebugErrors(launch.Errors)), launch.Errors, out string? windowError);
+            ArtRegistry.CreateDefault(DebugErrors(launch.Errors)), launch.Errors, out string? windowError, windowState);
         if (window == null)
         {
             (first as IDisposable)?.Dispose();

@@ -52,6 +52,7 @@ public sealed class GameWindow : IDisposable
     private readonly SceneRenderer renderer;
     private readonly ShapeShader? shapes;
     private readonly FrameDiff diff = new();
+    private readonly WindowMemory memory;
     private DrawList drawn = new();
     private DrawList next = new();
     private RenderTexture2D canvas;
@@ -69,9 +70,10 @@ public sealed class GameWindow : IDisposable
     private volatile bool quitAsked;
     private bool closeSeen;
 
-    private GameWindow(Func<Game> game, Action? perFrame, GameFonts fonts, ArtRegistry art, ShapeShader? shapes, RaylibInput devices)
+    private GameWindow(Func<Game> game, Action? perFrame, GameFonts fonts, ArtRegistry art, ShapeShader? shapes, RaylibInput devices, WindowMemory memory)
     {
         this.game = game;
+        this.memory = memory;
         this.devices = devices;
         this.perFrame = perFrame;
         this.shapes = shapes;
@@ -135,8 +137,9 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     /// <param name="game">The game being played now (a relaunch replaces it).</param>
     /// <param name="perFrame">Run after each step, such as the audio output's update.</param>
+    /// <param name="statePath">The file the window's place and size are kept in between launches, or null for none.</param>
     public static GameWindow? Open(Func<Game> game, Action? perFrame, Func<IEnumerable<string>> texts, string? fontPath,
-        ArtRegistry art, TextWriter errors, out string? error)
+        ArtRegistry art, TextWriter errors, out string? error, string? statePath = null)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -146,14 +149,16 @@ public sealed class GameWindow : IDisposable
             return null;
         }
         RaylibLog.ToStandardError();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        var memory = WindowMemory.Read(statePath, out int width, out int height);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (memory.OpensHidden ? ConfigFlags.HiddenWindow : 0));
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             error = "cannot open the window: the display has no usable OpenGL (on Debian: apt-get install libgl1-mesa-dri)";
             return null;
         }
         Raylib.SetWindowMinSize(StartWidth / 2, StartHeight / 2);
+        memory.Place(StartWidth / 2, StartHeight / 2);
         // Escape is the device's back key, never a way out of the game.
         Raylib.SetExitKey(KeyboardKey.Null);
         // The window keeps its own time (see WaitForTurn); Raylib does not wait.
@@ -163,7 +168,7 @@ public sealed class GameWindow : IDisposable
         var shapes = ShapeShader.TryLoad(errors);
         AppIcons.SetOnWindow(art, shapes);
         error = null;
-        return new GameWindow(game, perFrame, fonts, art, shapes, devices);
+        return new GameWindow(game, perFrame, fonts, art, shapes, devices, memory);
     }
 
     /// <summary>
@@ -201,6 +206,12 @@ public sealed class GameWindow : IDisposable
         float real = frameStart == 0 ? 0f : (float)Stopwatch.GetElapsedTime(frameStart, start).TotalSeconds;
         frameStart = start;
         PollEvents();
+        // F11 is the desktop's full screen key: the window's own business, never the game's input.
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            memory.ToggleFullScreen();
+        }
+        memory.Track();
 
         var g = game();
         // Raylib says true for the one poll that took a close request in: a new request is a rise.
@@ -386,6 +397,7 @@ public sealed class GameWindow : IDisposable
             return;
         }
         open = false;
+        memory.Save(Console.Error);
         devices.Dispose();
         Fonts.Dispose();
         shapes?.Dispose();

@@ -21,9 +21,13 @@ public sealed class UserFolders
 
     public string ConfigHome => BaseFolder("XDG_CONFIG_HOME", ".config");
     public string DataHome => BaseFolder("XDG_DATA_HOME", Path.Combine(".local", "share"));
+    public string StateHome => BaseFolder("XDG_STATE_HOME", Path.Combine(".local", "state"));
 
     public string SettingsFile => Path.Combine(ConfigHome, "featherweight", "settings.json");
     public string DefaultSave => Path.Combine(DataHome, "featherweight", "save.db");
+
+    /// <summary>The window's place, size and full screen between launches.</summary>
+    public string WindowStateFile => Path.Combine(StateHome, "featherweight", "window.json");
 
     /// <summary>A leading "~/" stands for the home folder, as in a shell.</summary>
     public string ExpandHome(string path) =>

@@ -21,6 +21,9 @@ public sealed class FaultFolder : IDisposable
 
     public string Data => Path.Combine(Root, "data");
 
+    /// <summary>The game's XDG_STATE_HOME (the window's place).</summary>
+    public string State => Path.Combine(Root, "state");
+
     /// <summary>The folder the save lives in; a test may mount a small file system here.</summary>
     public string Saves => Path.Combine(Root, "saves");
 

@@ -97,6 +97,7 @@ public sealed class GameProcess : IDisposable
         info.Environment["HOME"] = folder.Home;
         info.Environment["XDG_CONFIG_HOME"] = folder.Config;
         info.Environment["XDG_DATA_HOME"] = folder.Data;
+        info.Environment["XDG_STATE_HOME"] = folder.State;
         // The in-process twin of a run keeps its clock in UTC too.
         info.Environment["TZ"] = "UTC";
         if (folder.Temp != null)

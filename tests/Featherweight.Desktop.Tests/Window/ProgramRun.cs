@@ -58,6 +58,7 @@ public sealed class ProgramRun : IDisposable
         info.Environment["HOME"] = Home;
         info.Environment["XDG_CONFIG_HOME"] = Config;
         info.Environment["XDG_DATA_HOME"] = Data;
+        info.Environment["XDG_STATE_HOME"] = Path.Combine(Root, "state");
         info.Environment["TZ"] = "Europe/Berlin";
         foreach (var (k, v) in env ?? new Dictionary<string, string>())
         {
