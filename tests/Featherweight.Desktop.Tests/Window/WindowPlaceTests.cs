@@ -68,7 +68,8 @@ public sealed class WindowPlaceTests : IDisposable
 
     private static void Quit(GameProcess game)
     {
-        game.Send("quit");
+        // Frames after the window was last seen in place, so that the game has taken in its last move.
+        game.Send("wait 0.3\nquit");
         Assert.Equal(0, game.WaitForExit());
     }
 
@@ -124,17 +125,13 @@ public sealed class WindowPlaceTests : IDisposable
         Assert.False(Directory.Exists(folder.State));
 
         using var play = GameProcess.Start(folder, "--save", folder.SavePath);
-        string window = Xdo.WindowOf(play.Id);
-        Xdo.Run("windowsize", window, "600", "980");
-        var clock = Stopwatch.StartNew();
-        while (Geometry(window) is var g && (g.W, g.H) != (600, 980) && clock.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            Thread.Sleep(100);
-        }
+        Xdo.WindowOf(play.Id);
+        // A first window: the usual size (fitted to the screen), centred on it.
+        var (dw, dh) = Display();
+        var (w, h) = WindowPlacement.FirstSize(GameWindow.StartWidth, GameWindow.StartHeight, 1f, new MonitorArea(0, 0, dw, dh));
         // A logout quits properly, and the window's place goes with it.
         Process.Start("kill", ["-TERM", play.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
         Assert.Equal(0, play.WaitForExit());
-        var kept = WindowStateFile.Load(Path.Combine(folder.State, "featherweight", "window.json"));
-        Assert.Equal((600, 980), (kept!.Value.Width, kept.Value.Height));
+        Assert.Equal(new WindowGeometry(dw / 2 - w / 2, dh / 2 - h / 2, w, h), WindowStateFile.Load(Path.Combine(folder.State, "featherweight", "window.json")));
     }
 }
