@@ -86,7 +86,7 @@ internal static class FriendHair
     // Dark, with sharp bangs swept across the forehead to one side.
     private static void Ex(ArtContext c, Rgba hair, Rgba rim, Rgba shine)
     {
-        float[] locks = { -46, -24, -28, -30, -42, 6, -32, -30, -8, -32, -30, -2, -14, -32, 10, -32, -12, -6, 4, -32, 28, -28, 6, -8, 22, -30, 46, -20, 30, -4 };
+        ReadOnlySpan<float> locks = [-46, -24, -28, -30, -42, 6, -32, -30, -8, -32, -30, -2, -14, -32, 10, -32, -12, -6, 4, -32, 28, -28, 6, -8, 22, -30, 46, -20, 30, -4];
         for (int i = 0; i < locks.Length; i += 6)
         {
             c.Triangle(locks[i] - 2, locks[i + 1], locks[i + 2] + 2, locks[i + 3], locks[i + 4], locks[i + 5] + 3, rim);
@@ -107,7 +107,7 @@ internal static class FriendHair
     {
         c.Ellipse(0, -26, 48, 24, rim);
         c.Ellipse(0, -26, 45, 21.5f, hair);
-        float[] waves = { -34, -12, -16, -8, 4, -6, 22, -10, 38, -16 };
+        ReadOnlySpan<float> waves = [-34, -12, -16, -8, 4, -6, 22, -10, 38, -16];
         for (int i = 0; i < waves.Length; i += 2)
         {
             c.Circle(waves[i], waves[i + 1], 11.5f, rim);

@@ -82,7 +82,7 @@ public static class MealIconArt
     private static void Salad(ArtContext c)
     {
         var dark = Rgba.Hex(0x5FBF73);
-        float[] leaves = { 26, 50, 40, 42, 56, 40, 72, 48, 48, 50, 64, 52, 34, 54 };
+        ReadOnlySpan<float> leaves = [26, 50, 40, 42, 56, 40, 72, 48, 48, 50, 64, 52, 34, 54];
         for (int i = 0; i < leaves.Length; i += 2)
         {
             c.Circle(leaves[i], leaves[i + 1], 12, Shade(dark, 0.1f));
