@@ -73,7 +73,7 @@ public sealed class MissionManager
         {
             var goal = line.Goals[lv];
             rewardTxt[num].Text = goal.RewardText;
-            WriteInfo(num, lang?.Missions.Goals[num][lv], lang);
+            WriteInfo(num, Restyled(lang?.Missions.Goals[num][lv], num, goal.Target), lang);
             bool met = goal.IsMetBy(value);
             if (button.Interactable != met)
             {
@@ -86,6 +86,18 @@ public sealed class MissionManager
             button.Interactable = false;
             rewardTxt[num].Text = Max;
         }
+    }
+
+    /// <summary>The count lines write their goal in the game's own style; another style writes that count its way.</summary>
+    private string? Restyled(string? text, int num, ulong target) =>
+        text is null || num is MissionTable.Weight or MissionTable.Body ? text : dataMgr.RestyleCount(text, target);
+
+    /// <summary>The number style changed: the goals that name a count are written again.</summary>
+    public void RewriteCounts()
+    {
+        SetMissionData(MissionTable.Health);
+        SetMissionData(MissionTable.Charm);
+        SetMissionData(MissionTable.Gold);
     }
 
     private void WriteInfo(int num, string? text, Language? lang)

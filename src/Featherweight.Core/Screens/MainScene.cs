@@ -167,6 +167,7 @@ public sealed class MainScene
         Data.NumberStyleChanged.Add(Shop.SetShopData);
         Data.NumberStyleChanged.Add(Friend.SetFriendData);
         Data.NumberStyleChanged.Add(Fashion.WriteCharmCaptions);
+        Data.NumberStyleChanged.Add(Mission.RewriteCounts);
         Data.BodyChange = Fashion.ChangeBody;
         Exer.BodyChange = Fashion.ChangeBody;
         Fashion.BodyChanged.Add(() => Mission.SetMissionData(MissionTable.Body));

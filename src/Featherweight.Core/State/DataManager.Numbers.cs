@@ -31,6 +31,44 @@ public sealed partial class DataManager
     public string SmallCount(int value) =>
         value < 10000 && NumberStyle == NumberStyle.Game ? value.ToString(CultureInfo.InvariantCulture) : ChangeNumber(value);
 
+    /// <summary>
+    /// A fixed text that names the count <paramref name="n"/> in the game's own style or in plain digits
+    /// ("Collecting 100b gold", "♡ 15000"), with that count written in the chosen style instead. In the
+    /// game's own style, or where the count is not found as a whole number, the text is given unchanged.
+    /// </summary>
+    public string RestyleCount(string text, ulong n)
+    {
+        if (Styled(n) is not { } styled)
+        {
+            return text;
+        }
+        foreach (string? written in (ReadOnlySpan<string?>)[CountFormat.Count(n, Units), n.ToString(CultureInfo.InvariantCulture)])
+        {
+            int at = written is { Length: > 0 } ? WholeNumberAt(text, written) : -1;
+            if (at >= 0)
+            {
+                return string.Concat(text.AsSpan(0, at), styled, text.AsSpan(at + written!.Length));
+            }
+        }
+        return text;
+    }
+
+    // Where a count stands on its own: no digit just before it, and no digit or Latin unit letter just after.
+    private static int WholeNumberAt(string text, string written)
+    {
+        for (int at = text.IndexOf(written, StringComparison.Ordinal); at >= 0; at = text.IndexOf(written, at + 1, StringComparison.Ordinal))
+        {
+            int end = at + written.Length;
+            bool before = at > 0 && char.IsAsciiDigit(text[at - 1]);
+            bool after = end < text.Length && (char.IsAsciiDigit(text[end]) || char.IsAsciiLetterLower(text[end]) && char.IsAsciiDigit(text[end - 1]));
+            if (!before && !after)
+            {
+                return at;
+            }
+        }
+        return -1;
+    }
+
     /// <summary>The settings' number style buttons: 0 the game's own, 1 every digit, 2 words.</summary>
     public void ButtonNumberStyle(int num)
     {

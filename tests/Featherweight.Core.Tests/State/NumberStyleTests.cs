@@ -169,6 +169,39 @@ public class NumberStyleTests
         Assert.Equal("6,000", t.Text("DataManager.addGoldTxt"));
     }
 
+    [Theory]
+    [InlineData(LanguagePlayers.English, NumberStyle.Game, "Making 100b Health", "Making ♡ 15000", "Collecting 1c gold")]
+    [InlineData(LanguagePlayers.English, NumberStyle.Digits, "Making 1,000,000 Health", "Making ♡ 15,000", "Collecting 100,000,000 gold")]
+    [InlineData(LanguagePlayers.English, NumberStyle.Words, "Making 1M Health", "Making ♡ 15K", "Collecting 100M gold")]
+    [InlineData(LanguagePlayers.Korean, NumberStyle.Digits, "체력 1,000,000 만들기", "♡ 15,000 만들기", "100,000,000원 모으기")]
+    [InlineData(LanguagePlayers.Korean, NumberStyle.Words, "체력 100만 만들기", "♡ 1만5000 만들기", "1억원 모으기")]
+    [InlineData(LanguagePlayers.Japanese, NumberStyle.Words, "体力100万作成。", "♡1万5000作成", "1億集め")]
+    public void Mission_goals_name_their_count_in_the_chosen_style(int language, NumberStyle style, string health, string charm, string gold)
+    {
+        var t = InStyle(language, style, s =>
+        {
+            s.SetInt("PlayerMissionLevel1", 5);
+            s.SetInt("PlayerMissionLevel2", 6);
+            s.SetInt("PlayerMissionLevel4", 4);
+        });
+
+        Assert.Equal(health, t.Text("MissionManager.missionInfoTxt[1]"));
+        Assert.Equal(charm, t.Text("MissionManager.missionInfoTxt[2]"));
+        Assert.Equal(gold, t.Text("MissionManager.missionInfoTxt[4]"));
+    }
+
+    [Theory]
+    [InlineData("Making 1000b Health", 1000UL, "Making 1000b Health")]
+    [InlineData("Making 1000 Health", 1000UL, "Making 1,000 Health")]
+    [InlineData("Level 21000 or 10001", 1000UL, "Level 21000 or 10001")]
+    [InlineData("no number", 1000UL, "no number")]
+    public void Only_a_whole_count_is_written_again(string text, ulong n, string want)
+    {
+        var t = InStyle(LanguagePlayers.English, NumberStyle.Digits);
+
+        Assert.Equal(want, t.Main.Data.RestyleCount(text, n));
+    }
+
     [Fact]
     public void The_chosen_style_is_the_pink_one_and_each_names_itself_over_a_sample()
     {
