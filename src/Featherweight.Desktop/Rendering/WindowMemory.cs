@@ -42,7 +42,11 @@ internal sealed class WindowMemory
         {
             Raylib.SetWindowSize(fit.Width, fit.Height);
             Raylib.SetWindowPosition(fit.X, fit.Y);
-            windowed = fit with { FullScreen = false };
+            windowed = fit with { FullScreen = false, Maximized = false };
+            if (fit.Maximized)
+            {
+                Raylib.MaximizeWindow();
+            }
             if (fit.FullScreen)
             {
                 ToggleFullScreen();
@@ -73,7 +77,7 @@ internal sealed class WindowMemory
     /// <summary>Notes the window's place and size while it is an ordinary window (once a frame; cheap).</summary>
     public void Track()
     {
-        if (FullScreen || Raylib.IsWindowMinimized() || Raylib.IsWindowHidden())
+        if (FullScreen || Raylib.IsWindowMaximized() || Raylib.IsWindowMinimized() || Raylib.IsWindowHidden())
         {
             return;
         }
@@ -94,7 +98,7 @@ internal sealed class WindowMemory
         Track();
         if (path != null && windowed.Width > 0 && windowed.Height > 0)
         {
-            WindowStateFile.Save(path, windowed with { FullScreen = FullScreen }, errors);
+            WindowStateFile.Save(path, windowed with { FullScreen = FullScreen, Maximized = Raylib.IsWindowMaximized() }, errors);
         }
     }
 

@@ -1,7 +1,10 @@
 namespace Featherweight.Desktop.Rendering;
 
-/// <summary>Where the window stands on the desktop, in the window system's pixels: its inside, without the frame.</summary>
-public readonly record struct WindowGeometry(int X, int Y, int Width, int Height, bool FullScreen = false);
+/// <summary>
+/// Where the window stands on the desktop, in the window system's pixels: its inside, without the frame.
+/// Full screen or maximised, the place and size are those of the window it will be again when it leaves that.
+/// </summary>
+public readonly record struct WindowGeometry(int X, int Y, int Width, int Height, bool FullScreen = false, bool Maximized = false);
 
 /// <summary>A monitor's place and size on the desktop, in pixels.</summary>
 public readonly record struct MonitorArea(int X, int Y, int Width, int Height);
@@ -53,7 +56,7 @@ public static class WindowPlacement
         }
         x = (int)Math.Clamp((long)x, m.X, Math.Max(m.X, (long)m.X + m.Width - w));
         y = (int)Math.Clamp((long)y, m.Y, Math.Max(m.Y, (long)m.Y + m.Height - h));
-        return new WindowGeometry(x, y, w, h, saved.FullScreen);
+        return saved with { X = x, Y = y, Width = w, Height = h };
     }
 
     /// <summary>

@@ -37,12 +37,13 @@ public static class WindowStateFile
             }
             int? x = Int(root, "x"), y = Int(root, "y"), w = Int(root, "width"), h = Int(root, "height");
             bool full = root.TryGetProperty("fullScreen", out var f) && f.ValueKind == JsonValueKind.True;
+            bool maximized = root.TryGetProperty("maximized", out var m) && m.ValueKind == JsonValueKind.True;
             if (x is not { } xs || y is not { } ys || w is not { } ws || h is not { } hs
                 || ws <= 0 || hs <= 0 || ws > MaxPixels || hs > MaxPixels || Math.Abs((long)xs) > MaxPixels || Math.Abs((long)ys) > MaxPixels)
             {
                 return null;
             }
-            return new WindowGeometry(xs, ys, ws, hs, full);
+            return new WindowGeometry(xs, ys, ws, hs, full, maximized);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or ArgumentException)
         {
@@ -54,7 +55,7 @@ public static class WindowStateFile
     public static bool Save(string path, WindowGeometry g, TextWriter errors)
     {
         string text = string.Create(CultureInfo.InvariantCulture,
-            $"{{\"x\": {g.X}, \"y\": {g.Y}, \"width\": {g.Width}, \"height\": {g.Height}, \"fullScreen\": {(g.FullScreen ? "true" : "false")}}}\n");
+            $"{{\"x\": {g.X}, \"y\": {g.Y}, \"width\": {g.Width}, \"height\": {g.Height}, \"fullScreen\": {Flag(g.FullScreen)}, \"maximized\": {Flag(g.Maximized)}}}\n");
         string part = path + ".part";
         try
         {
@@ -87,6 +88,8 @@ public static class WindowStateFile
             return false;
         }
     }
+
+    private static string Flag(bool b) => b ? "true" : "false";
 
     private static int? Int(JsonElement root, string name) =>
         root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i) ? i : null;

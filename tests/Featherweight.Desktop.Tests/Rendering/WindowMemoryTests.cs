@@ -17,6 +17,7 @@ public sealed class WindowMemoryTests : IDisposable
     {
         { "fits: kept as it was", new(100, 50, 540, 960), [Laptop], new(100, 50, 540, 960) },
         { "full screen is kept with the window it came from", new(100, 50, 540, 960, true), [Laptop], new(100, 50, 540, 960, true) },
+        { "maximised too, on its new monitor", new(2200, 400, 540, 960, Maximized: true), [Laptop], new(690, 60, 540, 960, Maximized: true) },
         { "half off the right edge: moved in whole", new(1700, 100, 540, 900), [Laptop], new(1380, 100, 540, 900) },
         { "above the top: moved down", new(10, -300, 540, 900), [Laptop], new(10, 0, 540, 900) },
         { "on the second monitor: stays there", new(2200, 400, 900, 1600), [Laptop, Tall], new(2200, 400, 900, 1600) },
@@ -57,10 +58,11 @@ public sealed class WindowMemoryTests : IDisposable
     public void TheStateIsWrittenWholeAndReadBack()
     {
         string path = Path.Combine(folder.Root, "state", "window.json");
-        var g = new WindowGeometry(-1200, 40, 720, 1280, true);
-
-        Assert.True(WindowStateFile.Save(path, g, TextWriter.Null));
-        Assert.Equal(g, WindowStateFile.Load(path));
+        foreach (var g in new WindowGeometry[] { new(-1200, 40, 720, 1280, FullScreen: true), new(10, 20, 540, 960, Maximized: true), new(0, 0, 540, 960) })
+        {
+            Assert.True(WindowStateFile.Save(path, g, TextWriter.Null));
+            Assert.Equal(g, WindowStateFile.Load(path));
+        }
         Assert.Equal(["window.json"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
     }
 
