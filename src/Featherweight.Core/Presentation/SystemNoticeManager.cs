@@ -49,6 +49,13 @@ public sealed class SystemNoticeManager : IStart, IUpdate
 
     public void Update(float dt)
     {
+        // The back key opens the exit card under these two: it answers "no" to the question and
+        // puts the notice away, so that the card it opened is the one the player sees.
+        if (ctx.Input.BackKeyDown)
+        {
+            deletePanel.SetActive(false);
+            deletedPanel.SetActive(false);
+        }
         if (ctx.Services.Notices.Count > 0)
         {
             TakePosted();

@@ -75,4 +75,26 @@ public class DeleteGameTests
         Assert.True(t.Shown("DataManager.lanPanel"));
         Assert.Equal(100UL, t.Main.Data.GetGold());
     }
+
+    [Fact]
+    public void The_back_key_answers_no_and_shows_the_exit_card_it_opens()
+    {
+        var t = InSettings(LanguagePlayers.English);
+        var before = Saved(t.Store);
+
+        t.Press(Bin);
+        t.Back();
+        t.Frame();
+        Assert.False(t.Shown(Question));
+        Assert.True(t.Shown("DataManager.exitPanel"));
+        Assert.Equal(before, Saved(t.Store));
+
+        Assert.Equal(PressResult.Clicked, t.Press("DataManager.ButtonExitCancel"));
+        t.Press(Bin);
+        t.Press(Yes);
+        t.Back();
+        t.Frame();
+        Assert.False(t.Shown(Done));
+        Assert.True(t.Shown("DataManager.exitPanel"));
+    }
 }
