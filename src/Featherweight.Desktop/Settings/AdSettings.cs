@@ -7,11 +7,11 @@ namespace Featherweight.Desktop.Settings;
 public sealed record AdSettings
 {
     /// <summary>The placement the video service that shows by placement is asked for.</summary>
-    public string RewardedPlacement { get; init; } = "rewardedVideo";
+    public string RewardedPlacement { get; set; } = "rewardedVideo";
 
     /// <summary>The ad unit the video service that loads per unit is asked to fill.</summary>
-    public string ReelRewardedId { get; init; } = "reel-rewarded-0001";
+    public string ReelRewardedId { get; set; } = "reel-rewarded-0001";
 
-    public string ClipReadiness { get; init; } = "ready";
-    public string ReelReadiness { get; init; } = "ready";
+    public string ClipReadiness { get; set; } = "ready";
+    public string ReelReadiness { get; set; } = "ready";
 }

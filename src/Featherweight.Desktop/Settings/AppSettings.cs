@@ -15,36 +15,27 @@ namespace Featherweight.Desktop.Settings;
 /// </summary>
 public sealed record AppSettings
 {
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        RespectNullableAnnotations = true,
-    };
-
     /// <summary>A settings file is a few hundred bytes; anything past this is not one.</summary>
     public const long MaxFileBytes = 1 << 20;
 
-    public LinkSettings Links { get; init; } = new();
-    public AdSettings Ads { get; init; } = new();
+    public LinkSettings Links { get; set; } = new();
+    public AdSettings Ads { get; set; } = new();
 
     /// <summary>This game's identifier, which the games portal address carries.</summary>
-    public string ApplicationId { get; init; } = "com.featherweight.diet";
+    public string ApplicationId { get; set; } = "com.featherweight.diet";
 
     /// <summary>A font file to use instead of the one fontconfig finds; null to let fontconfig choose.</summary>
-    public string? FontPath { get; init; }
+    public string? FontPath { get; set; }
 
     /// <summary>The save file; empty in the file means the default under the user's data folder.</summary>
-    public string SavePath { get; init; } = "";
+    public string SavePath { get; set; } = "";
 
     /// <summary>
     /// How counts are written: "game" (the game's own), "digits" or "words". The settings panel writes
     /// it. A value that names no style gives the game's own, with a warning, rather than stopping the game.
     /// </summary>
     [JsonConverter(typeof(NumberStyleText))]
-    public NumberStyle NumberStyle { get; init; } = NumberStyle.Game;
+    public NumberStyle NumberStyle { get; set; } = NumberStyle.Game;
 
     /// <summary>What was wrong with the file but did not stop the game, for standard error; null when nothing was.</summary>
     [JsonIgnore]
@@ -96,7 +87,7 @@ public sealed record AppSettings
         AppSettings? read;
         try
         {
-            read = JsonSerializer.Deserialize<AppSettings>(json, Json);
+            read = JsonSerializer.Deserialize(json, SettingsJson.Default.AppSettings);
         }
         catch (JsonException e)
         {

@@ -477,7 +477,7 @@ public static class SaveTransfer
         _ => "null",
     };
 
-    private static string Quote(string s) => JsonSerializer.Serialize(s);
+    private static string Quote(string s) => JsonSerializer.Serialize(s, TextJson.Default.String);
 
     // A key or field name as a message shows it: cut and escaped, since the file comes from outside.
     private static string Shown(string name) => MessageText.Of(name, 80);

@@ -49,6 +49,18 @@ public sealed class AppSettingsTests : IDisposable
         Assert.Contains("Parent=", game.GamesPortalUrl);
     }
 
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{ \"links\": {}, \"ads\": {} }")]
+    public void AFileThatNamesNothingGivesEveryDefault(string json)
+    {
+        var folders = new UserFolders(dir.Env());
+
+        var s = AppSettings.Load(dir.WriteSettings(json), folders);
+
+        Assert.Equal(AppSettings.Defaults(folders), s);
+    }
+
     [Fact]
     public void AFileChangesOnlyWhatItNamesAndReachesTheGame()
     {
