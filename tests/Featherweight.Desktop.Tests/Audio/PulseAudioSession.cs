@@ -1,13 +1,13 @@
 namespace Featherweight.Desktop.Tests.Audio;
 
 /// <summary>
-/// A running PulseAudio server (started here if none runs, and stopped again afterwards) with a null sink
-/// of this process's own, which every sound this process plays goes to.
+/// A PulseAudio daemon of these tests' own, in a private runtime folder, with the null sink "test" that
+/// every sound this process plays goes to. Any other daemon (a desktop's, a developer's) is left alone,
+/// and this one is stopped again afterwards.
 /// </summary>
 public sealed class PulseAudioSession : IDisposable
 {
-    private readonly bool startedServer;
-    private readonly int module = -1;
+    private readonly string? runtime;
 
     public PulseAudioSession()
     {
@@ -15,23 +15,28 @@ public sealed class PulseAudioSession : IDisposable
         {
             return;
         }
-        startedServer = PulseAudioTools.EnsureServer();
-        Sink = $"featherweight_test_{Environment.ProcessId}";
-        module = PulseAudioTools.LoadNullSink(Sink);
+        // Short, because the socket inside must fit a Unix socket's path.
+        runtime = Path.Combine(Path.GetTempPath(), $"fw-pulse-{Environment.ProcessId}-{Guid.NewGuid().ToString("N")[..8]}");
+        Server = PulseAudioTools.StartServer(runtime);
+        PulseAudioTools.SetNativeEnvironment("PULSE_SERVER", Server);
+        PulseAudioTools.SetNativeEnvironment("PULSE_COOKIE", Path.Combine(runtime, "cookie"));
         PulseAudioTools.SetNativeEnvironment("PULSE_SINK", Sink);
     }
 
-    public string Sink { get; } = "";
+    /// <summary>The daemon's address, for PULSE_SERVER; empty where PulseAudio is not installed.</summary>
+    public string Server { get; } = "";
+
+    public string Sink => "test";
 
     public void Dispose()
     {
-        if (module >= 0)
+        if (runtime is null)
         {
-            PulseAudioTools.UnloadModule(module);
+            return;
         }
-        if (startedServer)
-        {
-            PulseAudioTools.StopServer();
-        }
+        PulseAudioTools.SetNativeEnvironment("PULSE_SERVER", null);
+        PulseAudioTools.SetNativeEnvironment("PULSE_COOKIE", null);
+        PulseAudioTools.SetNativeEnvironment("PULSE_SINK", null);
+        PulseAudioTools.StopServer(runtime);
     }
 }

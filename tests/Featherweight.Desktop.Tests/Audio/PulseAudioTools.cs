@@ -18,45 +18,38 @@ internal static partial class PulseAudioTools
             : $"needs {string.Join(", ", missing)} (Debian: apt-get install pulseaudio pulseaudio-utils)";
     }
 
-    /// <summary>Runs start-pulseaudio.sh beside this file; true when it had to start the daemon.</summary>
-    public static bool EnsureServer()
+    /// <summary>
+    /// Starts a daemon of its own in <paramref name="runtime"/> (start-pulseaudio.sh beside this file) and
+    /// returns its address; no other daemon is looked at or touched.
+    /// </summary>
+    public static string StartServer(string runtime)
     {
-        var (code, output) = Run("bash", ScriptPath(), timeoutMs: 15000);
+        var (code, output) = Run(15000, "bash", ScriptPath("start-pulseaudio.sh"), runtime);
         if (code != 0)
         {
             throw new InvalidOperationException($"start-pulseaudio.sh failed ({code}): {output}");
         }
-        return output.Trim() == "started";
+        return output.Trim();
     }
 
-    public static void StopServer() => Run("pulseaudio", "--kill", timeoutMs: 10000);
-
-    /// <summary>Loads a null sink of its own and returns the module's index, so tests never hear anyone else's sound.</summary>
-    public static int LoadNullSink(string name)
-    {
-        var (code, output) = Run("pactl", $"load-module module-null-sink sink_name={name}", timeoutMs: 10000);
-        if (code != 0 || !int.TryParse(output.Trim(), out int module))
-        {
-            throw new InvalidOperationException($"pactl could not load a null sink: {output}");
-        }
-        return module;
-    }
-
-    public static void UnloadModule(int module) => Run("pactl", $"unload-module {module}", timeoutMs: 10000);
+    /// <summary>Stops the daemon started in <paramref name="runtime"/>, by the id in its pid file, and removes the folder.</summary>
+    public static void StopServer(string runtime) =>
+        Run(15000, "bash", ScriptPath("stop-pulseaudio.sh"), runtime);
 
     /// <summary>
-    /// libpulse reads PULSE_SINK from the C environment when the device opens; .NET's
-    /// Environment.SetEnvironmentVariable does not reach that environment, so it is set here through libc.
+    /// libpulse reads PULSE_SERVER and PULSE_SINK from the C environment when the device opens; .NET's
+    /// Environment.SetEnvironmentVariable does not reach that environment, so they are set here through
+    /// libc. The programs this process starts do not inherit them either.
     /// </summary>
-    public static void SetNativeEnvironment(string name, string value)
+    public static void SetNativeEnvironment(string name, string? value)
     {
-        if (SetEnv(name, value, 1) != 0)
+        if ((value is null ? UnsetEnv(name) : SetEnv(name, value, 1)) != 0)
         {
             throw new InvalidOperationException($"setenv {name} failed");
         }
     }
 
-    public static (int Code, string Output) Run(string program, string arguments, int timeoutMs)
+    public static (int Code, string Output) Run(int timeoutMs, string program, params string[] arguments)
     {
         var info = new ProcessStartInfo(program, arguments)
         {
@@ -72,13 +65,13 @@ internal static partial class PulseAudioTools
         if (!process.WaitForExit(timeoutMs))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{program} {arguments} took longer than {timeoutMs} ms");
+            throw new TimeoutException($"{program} {string.Join(' ', arguments)} took longer than {timeoutMs} ms");
         }
         return (process.ExitCode, stdout.Result + stderr.Result);
     }
 
-    private static string ScriptPath([CallerFilePath] string here = "") =>
-        Path.Combine(Path.GetDirectoryName(here)!, "start-pulseaudio.sh");
+    private static string ScriptPath(string name, [CallerFilePath] string here = "") =>
+        Path.Combine(Path.GetDirectoryName(here)!, name);
 
     private static string? FindOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")
@@ -88,4 +81,7 @@ internal static partial class PulseAudioTools
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnv(string name, string value, int overwrite);
+
+    [LibraryImport("libc", EntryPoint = "unsetenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int UnsetEnv(string name);
 }

@@ -11,15 +11,16 @@ internal sealed class SinkRecorder : IDisposable
     private readonly Task reading;
     private readonly Task<string> errors;
 
-    public SinkRecorder(string sink)
+    public SinkRecorder(PulseAudioSession session)
     {
         // A low latency matters: an idle null sink otherwise hands its monitor audio in two-second blocks.
-        var info = new ProcessStartInfo("parec", $"-d {sink}.monitor --raw --format=s16le --rate={SoundClip.SampleRate} --channels=1 --latency-msec=20")
+        var info = new ProcessStartInfo("parec", $"-d {session.Sink}.monitor --raw --format=s16le --rate={SoundClip.SampleRate} --channels=1 --latency-msec=20")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        info.Environment["PULSE_SERVER"] = session.Server;
         process = Process.Start(info) ?? throw new InvalidOperationException("parec did not start");
         reading = Task.Run(Read);
         errors = process.StandardError.ReadToEndAsync();

@@ -107,7 +107,7 @@ public sealed class SoundPlaybackTests
     {
         var actions = new List<(double At, Action Action)> { (at, action) };
         actions.AddRange(more);
-        using var recorder = new SinkRecorder(session.Sink);
+        using var recorder = new SinkRecorder(session);
         Assert.True(recorder.WaitForAudio(TimeSpan.FromSeconds(5)), $"parec recorded nothing: {recorder.Errors}");
         var clock = Stopwatch.StartNew();
         int next = 0;
