@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Featherweight.Platform;
+using Featherweight.Screens;
 
 namespace Featherweight.Automation;
 
@@ -77,11 +78,11 @@ public sealed class ScriptRunner
                 break;
             case "key":
                 Need(w, 2, lineNo);
-                if (w[1] != "escape")
+                if (!KeyboardPlay.Names.TryGetValue(w[1], out var key))
                 {
-                    throw new ScriptException(lineNo, $"unknown key {MessageText.Quote(w[1])} (only 'escape', the back key)");
+                    throw new ScriptException(lineNo, $"unknown key {MessageText.Quote(w[1])} (escape, space, enter, tab, shift+tab, 1 to 6, up, down, pageup, pagedown, home, end)");
                 }
-                host.Game.PressBack();
+                host.Game.Keys.Press(key);
                 break;
             case "wait":
                 Need(w, 2, lineNo);

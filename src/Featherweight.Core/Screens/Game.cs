@@ -15,10 +15,14 @@ public sealed class Game : IAppHost
     public Game(GameServices services)
     {
         Services = services;
+        Keys = new KeyboardPlay(this);
         Build();
     }
 
     public GameServices Services { get; }
+
+    /// <summary>The keys that play: taps, tabs, scrolling and the focus over the buttons.</summary>
+    public KeyboardPlay Keys { get; }
     public MainScene Main { get; private set; } = null!;
     public GameContext Context => Main.Context;
     public Scene Scene => Main.Context.Scene;
@@ -75,6 +79,12 @@ public sealed class Game : IAppHost
         {
             return PressResult.NotAButton;
         }
+        return Press(button);
+    }
+
+    /// <summary>Presses a button of the scene as a finger would, as <see cref="Press(string)"/> does.</summary>
+    public PressResult Press(Button button)
+    {
         var result = PressButton(button);
         ApplyPendingLoad();
         return result;

@@ -7,7 +7,7 @@ namespace Featherweight.Desktop.Input;
 /// <summary>
 /// The mouse as a finger: a press and release without much movement clicks what is under it; a press
 /// that moves further is a drag and scrolls the list it started on; the wheel scrolls the list under it.
-/// Escape is the back key, and losing or regaining the window's focus pauses or resumes the game.
+/// Escape is the back key, the other keys play as <see cref="KeyboardPlay"/> says, and losing or regaining the window's focus pauses or resumes the game.
 /// </summary>
 public sealed class PointerInput
 {
@@ -34,6 +34,9 @@ public sealed class PointerInput
 
     /// <summary>What the last click did (for tests and diagnostics).</summary>
     public PressResult? LastClick { get; private set; }
+
+    /// <summary>What the last key did, when it pressed or tapped something (for tests and diagnostics).</summary>
+    public PressResult? LastKey { get; private set; }
 
     /// <summary>Events that wait for the next frame, after a back key the game has not stepped past yet.</summary>
     public int Waiting => waiting.Count;
@@ -62,7 +65,12 @@ public sealed class PointerInput
                 case PointerEventKind.Back:
                     game.PressBack();
                     return;
+                case PointerEventKind.Key:
+                    LastKey = game.Keys.Press(e.Key);
+                    break;
                 case PointerEventKind.Press:
+                    // Back to the mouse: the keyboard's focus ring goes away.
+                    game.Keys.Clear();
                     down = true;
                     Begin(game.Scene, e);
                     break;

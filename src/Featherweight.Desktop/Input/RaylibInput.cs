@@ -1,5 +1,6 @@
 using System.Numerics;
 using Featherweight.Desktop.Rendering;
+using Featherweight.Screens;
 using Raylib_cs;
 
 namespace Featherweight.Desktop.Input;
@@ -51,21 +52,51 @@ public sealed class RaylibInput : IDisposable
             foreach (var r in raw)
             {
                 var p = box.ToReference(new Vector2(r.X, r.Y));
-                events.Add(r.Kind == PointerEventKind.Back ? PointerEvent.Back : new PointerEvent(r.Kind, p, box.OnScreen(p)));
+                events.Add(r.Kind switch
+                {
+                    PointerEventKind.Back => PointerEvent.Back,
+                    PointerEventKind.Key => PointerEvent.Pressed(r.Key),
+                    _ => new PointerEvent(r.Kind, p, box.OnScreen(p)),
+                });
             }
         }
         else
         {
-            // Raylib queues the keys pressed since the last frame, so a quick back key is kept even here.
-            int backs = 0;
+            // Raylib queues the keys pressed since the last frame (not their repeats), so a quick key is kept even here.
+            bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+            bool other = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
+                || Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)
+                || Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper);
             for (int k; (k = Raylib.GetKeyPressed()) != 0;)
             {
-                backs += k == (int)KeyboardKey.Escape ? 1 : 0;
+                if (k == (int)KeyboardKey.Escape)
+                {
+                    events.Add(PointerEvent.Back);
+                }
+                else if (!other && GameKeyOf((KeyboardKey)k, shift) is { } key)
+                {
+                    events.Add(PointerEvent.Pressed(key));
+                }
             }
-            polled.Add(at, onScreen, Raylib.IsMouseButtonDown(MouseButton.Left), backs, events);
+            polled.Add(at, onScreen, Raylib.IsMouseButtonDown(MouseButton.Left), 0, events);
         }
         return new PointerSample(at, Raylib.GetMouseWheelMove(), Raylib.IsWindowFocused(), onScreen);
     }
+
+    private static GameKey? GameKeyOf(KeyboardKey k, bool shift) => k switch
+    {
+        KeyboardKey.Space => GameKey.Space,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => GameKey.Enter,
+        KeyboardKey.Tab => shift ? GameKey.ShiftTab : GameKey.Tab,
+        >= KeyboardKey.One and <= KeyboardKey.Six => GameKey.One + (k - KeyboardKey.One),
+        KeyboardKey.Up => GameKey.Up,
+        KeyboardKey.Down => GameKey.Down,
+        KeyboardKey.PageUp => GameKey.PageUp,
+        KeyboardKey.PageDown => GameKey.PageDown,
+        KeyboardKey.Home => GameKey.Home,
+        KeyboardKey.End => GameKey.End,
+        _ => null,
+    };
 
     /// <summary>
     /// The loop's wait for something to do: returns once the window has received anything (input, a

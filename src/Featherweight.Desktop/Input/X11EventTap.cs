@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Featherweight.Screens;
 
 namespace Featherweight.Desktop.Input;
 
@@ -21,27 +22,27 @@ internal sealed unsafe class X11EventTap : IDisposable
     private readonly nint data;
     private readonly nuint window;
     private readonly nuint context;
-    private readonly byte escape;
+    private readonly XKeyMap keys;
     private readonly Thread reader;
+    private readonly HeldKeys held = new();
     private GCHandle self;
-    private bool escapeDown;
     private volatile bool destroyed;
     private volatile bool stopped;
     private bool disposed;
 
-    private X11EventTap(nint control, nint data, nuint window, nuint context, byte escape)
+    private X11EventTap(nint control, nint data, nuint window, nuint context, XKeyMap keys)
     {
         this.control = control;
         this.data = data;
         this.window = window;
         this.context = context;
-        this.escape = escape;
+        this.keys = keys;
         self = GCHandle.Alloc(this);
         reader = new Thread(Read) { IsBackground = true, Name = "X events" };
     }
 
-    /// <summary>One event as the window received it, the pointer in window pixels.</summary>
-    public readonly record struct RawEvent(PointerEventKind Kind, float X, float Y);
+    /// <summary>One event as the window received it, the pointer in window pixels; a key's game key.</summary>
+    public readonly record struct RawEvent(PointerEventKind Kind, float X, float Y, GameKey Key = GameKey.Back);
 
     /// <summary>True once the server told the window it was destroyed (by another program).</summary>
     public bool WindowDestroyed => destroyed;
@@ -102,7 +103,7 @@ internal sealed unsafe class X11EventTap : IDisposable
                 Close(control, data);
                 return null;
             }
-            var tap = new X11EventTap(control, data, window, context, X11.XKeysymToKeycode(control, X11.EscapeKeysym));
+            var tap = new X11EventTap(control, data, window, context, XKeyMap.Load(control));
             tap.reader.Start();
             if (!tap.started.Wait(StartPatience) || tap.stopped)
             {
@@ -235,16 +236,15 @@ internal sealed unsafe class X11EventTap : IDisposable
                 case X11.ButtonPress or X11.ButtonRelease or X11.MotionNotify when Card32(bytes, 12, swapped) == window:
                     Pointer(type, bytes, swapped);
                     break;
-                case X11.KeyPress when bytes[1] == escape && Card32(bytes, 12, swapped) == window:
-                    // A held key repeats its press: the back key counts once until it is let go.
-                    if (!escapeDown)
-                    {
-                        escapeDown = true;
-                        pending.Add(new RawEvent(PointerEventKind.Back, 0, 0));
-                    }
+                case X11.KeyPress when Card32(bytes, 12, swapped) == window:
+                    KeyPressed(bytes[1], Card32(bytes, 4, swapped), Card16(bytes, 28, swapped));
                     break;
-                case X11.KeyRelease when bytes[1] == escape:
-                    escapeDown = false;
+                case X11.KeyRelease:
+                    held.Release(bytes[1], Card32(bytes, 4, swapped));
+                    break;
+                case X11.FocusIn or X11.FocusOut when Card32(bytes, 4, swapped) == window:
+                    // A key let go while another window had the keyboard is never heard of here.
+                    held.Clear();
                     break;
                 case X11.DestroyNotify when Card32(bytes, 8, swapped) == window:
                     destroyed = true;
@@ -252,6 +252,15 @@ internal sealed unsafe class X11EventTap : IDisposable
             }
             arrived.Set();
         }
+    }
+
+    private void KeyPressed(byte code, uint time, uint state)
+    {
+        if (!held.Press(code, time) || keys.Find(code, state) is not { } key)
+        {
+            return;
+        }
+        pending.Add(key == GameKey.Back ? new RawEvent(PointerEventKind.Back, 0, 0) : new RawEvent(PointerEventKind.Key, 0, 0, key));
     }
 
     private void Pointer(int type, ReadOnlySpan<byte> e, bool swapped)

@@ -558,6 +558,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws the scene into the current target, or into <paramref name="list"/> to replay.</summary>
     private void Paint(Game g, DrawList? list, float scale, float width, float height, float ambient)
     {
+        renderer.Focused = g.Keys.Focused;
         if (list != null)
         {
             list.Begin(width, height, Rlgl.GetTextureIdDefault());

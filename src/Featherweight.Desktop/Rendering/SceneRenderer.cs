@@ -51,6 +51,9 @@ public sealed class SceneRenderer
     /// <summary>The button the pointer holds down, drawn pressed.</summary>
     public Button? Pressed { get; set; }
 
+    /// <summary>The button the keyboard has in focus, drawn with a ring.</summary>
+    public Button? Focused { get; set; }
+
     /// <summary>How many text layouts are kept (one per label being shown).</summary>
     public int CachedTexts => texts.Count;
 
@@ -97,6 +100,7 @@ public sealed class SceneRenderer
         }
         ambientNow = ambient;
         Walk(scene.Root, 0, 0, 1f, false);
+        DrawFocus();
         if (drawList == null)
         {
             Rlgl.DrawRenderBatchActive();
@@ -153,6 +157,30 @@ public sealed class SceneRenderer
             Walk(children[i], x, y + pressShift, alpha, innerDisabled);
         }
         halo = haloBefore;
+    }
+
+    /// <summary>The focus ring, over everything, inside the list that holds the button if any.</summary>
+    private void DrawFocus()
+    {
+        if (Focused is not { } b || !b.ShownInHierarchy)
+        {
+            return;
+        }
+        ScrollView? holder = null;
+        for (var p = b.Parent; p != null && holder == null; p = p.Parent)
+        {
+            holder = p as ScrollView;
+        }
+        if (holder != null)
+        {
+            PushClip(Scene.VisibleRect(holder));
+        }
+        float shift = IsPressed(b) ? PressDepth : 0f;
+        FocusRing.Draw(list, view, Scene.AbsoluteRect(b).Offset(0, shift), b.CornerRadius);
+        if (holder != null)
+        {
+            PopClip();
+        }
     }
 
     private void DrawSelf(Element e, Rect r, float alpha, bool disabled)

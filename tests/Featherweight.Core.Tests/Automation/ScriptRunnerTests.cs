@@ -62,7 +62,7 @@ public class ScriptRunnerTests
     [InlineData("# a comment\n\nwait soon", 3, "'soon' is not a number of seconds")]
     [InlineData("clock +90x", 1, "'+90x' is not a clock move")]
     [InlineData("store set Key text \"open", 1, "a quoted text is not closed")]
-    [InlineData("key enter", 1, "unknown key 'enter'")]
+    [InlineData("key f1", 1, "unknown key 'f1'")]
     [InlineData("wait 1\nwait NaN", 2, "'NaN' is not a number of seconds")]
     [InlineData("wait 86401", 1, "a wait of '86401' s is longer than a line may wait (86400 s, a day)")]
     [InlineData("clock -2026y", 1, "'-2026y' is not a clock move")]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Featherweight.Desktop.Input;
 using Featherweight.Platform;
 using Featherweight.Presentation;
+using Featherweight.Screens;
 using Featherweight.Tests.Fixtures;
 
 namespace Featherweight.Desktop.Tests.Window;
@@ -210,6 +211,22 @@ public sealed class PointerInputTests
 
         Assert.Equal(0, input.Waiting);
         Assert.False(t.Shown("DataManager.exitPanel"));
+    }
+
+    [Fact]
+    public void KeysTakeTheirPlaceAmongClicksAndAClickLetsTheirFocusGo()
+    {
+        var tab3 = CentreOf("UIManager.ButtonContents(3)");
+
+        Events(PointerEvent.Pressed(GameKey.Two), Press(tab3), Release(tab3), PointerEvent.Pressed(GameKey.Five),
+            PointerEvent.Pressed(GameKey.Tab), PointerEvent.Pressed(GameKey.Space));
+
+        Assert.Equal(UIManager.SelectedTab, TabColour(4));
+        Assert.Equal(UIManager.OtherTab, TabColour(3));
+        Assert.Equal(PressResult.Clicked, input.LastKey);
+        Assert.NotNull(t.Game.Keys.Focused);
+        Events(Press(tab3));
+        Assert.Null(t.Game.Keys.Focused);
     }
 
     private sealed class PauseRecorder : IPauseHandler

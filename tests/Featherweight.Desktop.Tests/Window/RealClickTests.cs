@@ -137,4 +137,87 @@ public sealed class RealClickTests : IDisposable
             new[] { game.NextLine(), game.NextLine(), game.NextLine() });
         Quit(game);
     }
+
+    [DisplayFact]
+    public void SpaceAndEnterTapTheRoomOnceAPressHoweverQuickOrLongTheKeyIsHeld()
+    {
+        var (game, window) = Launch();
+        // With no window manager the keyboard follows the pointer.
+        Xdo.Run(Xdo.MoveTo(window, Xdo.InWindow(window, Room)));
+
+        Xdo.Run("key", "--delay", "20", "space", "space", "space");
+        // No hold at all: each press and its release go out together.
+        Xdo.Run("keydown", "space", "keyup", "space", "keydown", "Return", "keyup", "Return");
+        ExpectGold(game, 50);
+
+        // Held well past the server's repeat delay, the key repeats; it still taps once. The tap after
+        // it pays only once every repeat before it has been taken in.
+        Xdo.Run("keydown", "space", "sleep", "1.5", "keyup", "space");
+        Xdo.Run("key", "space");
+        ExpectGold(game, 70);
+        game.Send("wait 0.5\ndump store PlayerGold");
+        Assert.Equal("store PlayerGold = text \"70\"", game.NextLine());
+        Quit(game);
+    }
+
+    [DisplayFact]
+    public void NumberKeysOpenTheTabsPageKeysScrollAndTabThenEnterPressesTheFocusedButton()
+    {
+        var (game, window) = Launch();
+        Xdo.Run(Xdo.MoveTo(window, Xdo.InWindow(window, Room)));
+
+        foreach (int tab in new[] { 3, 1, 5, 2, 4, 0 })
+        {
+            Xdo.Run("key", (tab + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Expect(game, $"UIManager.contentsPanel[{tab}]", $"UIManager.contentsPanel[{tab}] = shown");
+        }
+        Xdo.Run("key", "3", "6", "2");
+        Expect(game, "UIManager.contentsPanel[1]", "UIManager.contentsPanel[1] = shown");
+        Xdo.Run("key", "1");
+        Expect(game, "UIManager.contentsPanel[0]", "UIManager.contentsPanel[0] = shown");
+
+        // The job list moves by a page and comes back to its top.
+        string Shoot(string name)
+        {
+            string path = folder.File(name);
+            game.Send($"wait 0.3\nshot {path}\ndump UIManager.contentsPanel[0]");
+            Assert.Equal("UIManager.contentsPanel[0] = shown", game.NextLine());
+            return path;
+        }
+        string top = Shoot("top.png");
+        Xdo.Run("key", "Next");
+        string paged = Shoot("paged.png");
+        Xdo.Run("key", "Home");
+        string back = Shoot("back.png");
+        Assert.True(ListDiffers(top, paged) > 100, "Page Down should move the list");
+        Assert.Equal(0, ListDiffers(top, back));
+
+        // Free, Meet, Set, the first tab, and back to Set: its ring shows, and Enter opens the settings.
+        Xdo.Run("key", "Tab", "Tab", "Tab", "Tab", "shift+Tab");
+        using (var shot = new Screenshot(Shoot("focus.png")))
+        {
+            var set = Scene.AbsoluteRect(TestGame.English().Scene.Find("UIManager.setButton")!);
+            var ring = shot.At(set.X - 6, set.CenterY);
+            Assert.True(Screenshot.Near(ring, (0xE8, 0x5F, 0x8A), 24), $"the focus ring should show left of the Set button, not {ring}");
+        }
+        Xdo.Run("key", "Return");
+        Expect(game, "UIManager.setPanel", "UIManager.setPanel = shown");
+        Quit(game);
+    }
+
+    /// <summary>How many points of a grid over the list of the content tabs differ between two shots.</summary>
+    private static int ListDiffers(string a, string b)
+    {
+        using var one = new Screenshot(a);
+        using var two = new Screenshot(b);
+        int differ = 0;
+        for (int y = 1300; y < 1900; y += 10)
+        {
+            for (int x = 20; x < 1060; x += 10)
+            {
+                differ += Screenshot.Near(one.At(x, y), two.At(x, y), 8) ? 0 : 1;
+            }
+        }
+        return differ;
+    }
 }
