@@ -24,7 +24,9 @@ public sealed record LaunchOptions
                                the old one beside it, then exit
           --help               show this text
 
-        Without options the game opens its window and plays.
+        Without options the game opens its window and plays. Keys in the window: Space or Enter taps the
+        room (or the workout), 1 to 6 open the tabs, the arrows, Page Up/Down, Home and End scroll the
+        list, Tab and Shift+Tab move the focus over the buttons and Enter presses it, Escape is back.
 
         Beside the game, with options of their own:
           tools/Featherweight.WindowBench   the window's benchmarks: --bench-frames FRAMES (the busiest
