@@ -122,7 +122,7 @@ public static class FrameBenchmark
 
         var before = window.Timings;
         double steps0 = before.TotalStepSeconds, draws0 = before.TotalDrawSeconds;
-        double pixels0 = window.PixelsRedrawn;
+        double pixels0 = window.PixelsRedrawn, filled0 = GameWindow.PixelsFilled, layer0 = GameWindow.PixelsFilledInLayer;
         var (gameCpu, gameWall) = Timed(() =>
         {
             for (int i = 0; i < frames && window.IsOpen; i++)
@@ -131,6 +131,7 @@ public static class FrameBenchmark
             }
         });
         double redrawn = (window.PixelsRedrawn - pixels0) / frames;
+        double filled = (GameWindow.PixelsFilled - filled0) / frames;
         double steps = (window.Timings.TotalStepSeconds - steps0) / frames;
         double draws = (window.Timings.TotalDrawSeconds - draws0) / frames;
         double drawCpu = gameCpu / frames - steps;
@@ -170,7 +171,8 @@ public static class FrameBenchmark
 
         output.WriteLine(Report(frames, width, height, steps, draws, drawCpu, gameWall / frames, bare, bareWall / frames, empty, startUp));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Each frame drew {redrawn / (width * height):0.0%} of the window's pixels again on average, with the {(window.UsesShapeShader ? "shape shader" : "plain Raylib shapes (no shape shader)")}."));
+            $"Each frame drew {redrawn / (width * height):0.0%} of the window's pixels again on average, with the {(window.UsesShapeShader ? "shape shader" : "plain Raylib shapes (no shape shader)")};"
+            + $" its shapes filled {filled / (width * height):0.00} times the window's area, {(GameWindow.PixelsFilledInLayer - layer0) / frames / (width * height):0.00} in the layer."));
         output.WriteLine($"Measured after start-up's {sounds}.");
         output.WriteLine($"Drawing allocated {window.Timings.SteadyDrawBytes} bytes over {window.Timings.SteadyFrames} frames that laid out no text.");
         return Desktop.Program.Ok;

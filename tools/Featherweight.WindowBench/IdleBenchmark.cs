@@ -77,10 +77,11 @@ public static class IdleBenchmark
     private static Figures Phase(GameWindow window, Game game, IDesktopAudio audio, double seconds)
     {
         long frames0 = window.FramesRun, presented0 = window.FramesPresented;
-        double clock0 = game.PlayTime;
+        double clock0 = game.PlayTime, filled0 = GameWindow.PixelsFilled;
         var (cpu, wall) = FrameBenchmark.Timed(() => Play(window, audio, seconds));
+        double area = Raylib.GetScreenWidth() * (double)Raylib.GetScreenHeight();
         return new Figures(cpu / wall, (window.FramesPresented - presented0) / wall, (window.FramesRun - frames0) / wall,
-            game.PlayTime - clock0, wall);
+            game.PlayTime - clock0, wall, (GameWindow.PixelsFilled - filled0) / area / wall);
     }
 
     /// <summary>Gives the keyboard focus to no window, as clicking another program's window would take it from the game.</summary>
@@ -120,10 +121,10 @@ public static class IdleBenchmark
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);
 
-    private readonly record struct Figures(double CpuPerSecond, double Presented, double Stepped, double Clock, double Wall)
+    private readonly record struct Figures(double CpuPerSecond, double Presented, double Stepped, double Clock, double Wall, double Filled)
     {
         public string Line(string state) => string.Create(CultureInfo.InvariantCulture,
             $"  {state,-10} {CpuPerSecond:0.000} CPU s per wall s; {Presented:0.0} frames presented and {Stepped:0.0} rules' frames a second; "
-            + $"the game's clock moved {Clock:0.00} s in {Wall:0.00} s");
+            + $"shapes filled {Filled:0.00} times the window's area a second; the game's clock moved {Clock:0.00} s in {Wall:0.00} s");
     }
 }

@@ -35,6 +35,9 @@ internal sealed class DrawList
     /// <summary>C of a glyph: the vertex colour times the texture's.</summary>
     public const float KindTextured = -1f;
 
+    /// <summary>C of a copy of the layer of still shapes: the texture's pixel under the fragment, as it is.</summary>
+    public const float KindLayer = -3f;
+
     // Shadows carry a negative half width; the shader draws the panel's three soft layers from it.
     private const float AaPixels = 1.25f;
 
@@ -43,12 +46,17 @@ internal sealed class DrawList
 
     private ShapeVertex[] vertices = new ShapeVertex[Room * 4];
     private Item[] items = new Item[Room];
+    private int[] stillItems = new int[Room];
     private int vertexCount;
     private int itemCount;
+    private int stillCount;
     private Rect clip;
     private uint defaultTexture;
 
     public int Count => itemCount;
+
+    /// <summary>Pixels filled by the replays of this list so far (a pixel filled twice counts twice): what a software driver spends its time on.</summary>
+    public static double Fragments { get; private set; }
     public int Vertices => vertexCount;
 
     /// <summary>Where shapes may draw now, in window pixels of the canvas.</summary>
@@ -64,6 +72,7 @@ internal sealed class DrawList
         defaultTexture = texture;
         vertexCount = 0;
         itemCount = 0;
+        stillCount = 0;
         clip = new Rect(0, 0, canvasWidth, canvasHeight);
     }
 
@@ -173,35 +182,106 @@ internal sealed class DrawList
 
     public Rect BoundsAt(int i) => items[i].Bounds;
 
+    /// <summary>True when item i is kept in the layer of still shapes rather than drawn over it.</summary>
+    public bool IsStill(int i) => items[i].Still;
+
+    /// <summary>Pixels item i covers whole and opaquely (empty for none).</summary>
+    public Rect OpaqueAt(int i) => items[i].Opaque;
+
+    /// <summary>Says that moving item i is hidden in part by a still one drawn later.</summary>
+    public void MarkHidden(int i) => items[i].Hidden = true;
+
+    public bool IsHidden(int i) => items[i].Hidden;
+
+    /// <summary>How many items are still, and the index of the k-th of them in drawing order.</summary>
+    public int StillCount => stillCount;
+
+    public int StillAt(int k) => stillItems[k];
+
+    /// <summary>Sets which items are still; they must be given in drawing order, after <see cref="ClearStill"/>.</summary>
+    public void MarkStill(int i)
+    {
+        items[i].Still = true;
+        if (stillCount == stillItems.Length)
+        {
+            Array.Resize(ref stillItems, stillItems.Length * 2);
+        }
+        stillItems[stillCount++] = i;
+    }
+
+    public void ClearStill()
+    {
+        for (int i = 0; i < itemCount; i++)
+        {
+            items[i].Still = false;
+            items[i].Hidden = false;
+        }
+        stillCount = 0;
+    }
+
     /// <summary>
     /// Fills each region (window pixels of the canvas) with <paramref name="backdrop"/> and draws the shapes
     /// that touch it, in their order, each cut to its clip and the region. Shapes are cut here rather than
     /// by scissor, so that all regions go to the driver as one batch: a software driver waits for the
-    /// drawing queued so far at every batch.
+    /// drawing queued so far at every batch. With <paramref name="pass"/> only the still shapes are drawn
+    /// (into their layer), or each region is first copied from <paramref name="layer"/>, the still shapes'
+    /// picture, and only the others are drawn over it.
     /// </summary>
-    public void Replay(IReadOnlyList<Rect> regions, Color backdrop)
+    public void Replay(IReadOnlyList<Rect> regions, Color backdrop, ReplayPass pass = ReplayPass.All, uint layer = 0)
     {
         Rlgl.DisableBackfaceCulling();
         uint texture = defaultTexture;
         Rlgl.SetTexture(texture);
+        bool over = pass == ReplayPass.OverLayer && layer != 0;
+        double fragmentsBefore = Fragments;
         uint fill = Pack(backdrop);
         Span<ShapeVertex> a = stackalloc ShapeVertex[12];
         Span<ShapeVertex> b = stackalloc ShapeVertex[12];
         for (int r = 0; r < regions.Count; r++)
         {
             var region = regions[r];
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.Begin(DrawMode.Quads);
-            EmitQuad(
-                new ShapeVertex { X = region.X, Y = region.Y, C = KindFlat, Colour = fill },
-                new ShapeVertex { X = region.X, Y = region.Y + region.H, C = KindFlat, Colour = fill },
-                new ShapeVertex { X = region.X + region.W, Y = region.Y + region.H, C = KindFlat, Colour = fill },
-                new ShapeVertex { X = region.X + region.W, Y = region.Y, C = KindFlat, Colour = fill });
-            Rlgl.End();
+            // The last shape of this pass that hides the whole region: nothing beneath it needs drawing.
+            int first = 0;
+            bool covered = false;
             for (int i = 0; i < itemCount; i++)
             {
                 ref var item = ref items[i];
-                if (!Overlaps(item.Bounds, region))
+                if ((pass != ReplayPass.Still || item.Still) && Inside(region, item.Opaque))
+                {
+                    first = i;
+                    covered = true;
+                }
+            }
+            // Over the layer, a moving shape that a still one hides in part would show through it: such a
+            // region is drawn whole.
+            bool copy = over;
+            for (int i = first; i < itemCount && copy; i++)
+            {
+                copy = !(items[i].Hidden && Overlaps(items[i].Bounds, region));
+            }
+            if (!covered || (copy && items[first].Still))
+            {
+                uint colour = copy ? uint.MaxValue : fill;
+                float kind = copy ? KindLayer : KindFlat;
+                if (copy && texture != layer)
+                {
+                    texture = layer;
+                }
+                Fragments += region.W * region.H;
+                Rlgl.CheckRenderBatchLimit(4);
+                Rlgl.SetTexture(texture);
+                Rlgl.Begin(DrawMode.Quads);
+                EmitQuad(
+                    new ShapeVertex { X = region.X, Y = region.Y, C = kind, Colour = colour },
+                    new ShapeVertex { X = region.X, Y = region.Y + region.H, C = kind, Colour = colour },
+                    new ShapeVertex { X = region.X + region.W, Y = region.Y + region.H, C = kind, Colour = colour },
+                    new ShapeVertex { X = region.X + region.W, Y = region.Y, C = kind, Colour = colour });
+                Rlgl.End();
+            }
+            for (int i = first; i < itemCount; i++)
+            {
+                ref var item = ref items[i];
+                if (!Overlaps(item.Bounds, region) || (pass == ReplayPass.Still && !item.Still) || (copy && item.Still))
                 {
                     continue;
                 }
@@ -214,6 +294,8 @@ internal sealed class DrawList
                 {
                     texture = item.Texture;
                 }
+                var drawnPart = item.Bounds.Intersect(cut);
+                Fragments += drawnPart.W * drawnPart.H;
                 bool whole = !item.Clipped && Inside(item.Bounds, cut);
                 // A cut quad has at most eight corners, which go out as three quads.
                 Rlgl.CheckRenderBatchLimit(whole ? item.Count : item.Count * 3);
@@ -238,7 +320,13 @@ internal sealed class DrawList
             }
         }
         Rlgl.DrawRenderBatchActive();
+        if (pass == ReplayPass.Still)
+        {
+            LayerFragments += Fragments - fragmentsBefore;
+        }
     }
+
+    public static double LayerFragments { get; private set; }
 
     private static void EmitQuad(in ShapeVertex p0, in ShapeVertex p1, in ShapeVertex p2, in ShapeVertex p3)
     {
@@ -384,9 +472,106 @@ internal sealed class DrawList
         {
             Array.Resize(ref items, items.Length * 2);
         }
-        var item = new Item { Start = start, Count = count, Texture = texture, Clip = clip, Bounds = bounds, Clipped = !Inside(raw, clip) };
+        var item = new Item
+        {
+            Start = start,
+            Count = count,
+            Texture = texture,
+            Clip = clip,
+            Bounds = bounds,
+            Clipped = !Inside(raw, clip),
+            Opaque = OpaqueInside(start, count, texture).Intersect(clip),
+        };
         item.Hash = HashOf(start, count, item);
         items[itemCount++] = item;
+    }
+
+    /// <summary>
+    /// A box of pixels the shape covers whole with an opaque colour, so that nothing beneath it shows
+    /// there (empty where there is none or it is not worth finding): an upright rounded box, or an upright
+    /// quad of flat triangles. Smoothed edges and corners are left out.
+    /// </summary>
+    private Rect OpaqueInside(int start, int count, uint texture)
+    {
+        if (texture != 0)
+        {
+            return default;
+        }
+        for (int i = start; i < start + count; i++)
+        {
+            if (vertices[i].Colour >> 24 != 255)
+            {
+                return default;
+            }
+        }
+        ref var p0 = ref vertices[start];
+        if (count == 4 && p0.C >= 0 && p0.A >= 0)
+        {
+            ref var p1 = ref vertices[start + 1];
+            ref var p3 = ref vertices[start + 3];
+            float du = p3.U - p0.U, dv = p1.V - p0.V;
+            if (MathF.Abs(p1.X - p0.X) > 1e-3f || MathF.Abs(p3.Y - p0.Y) > 1e-3f || MathF.Abs(du) < 1e-6f || MathF.Abs(dv) < 1e-6f)
+            {
+                return default;
+            }
+            // Pixels per unit of the shape's own frame, along each side.
+            float sx = (p3.X - p0.X) / du, sy = (p1.Y - p0.Y) / dv;
+            float inset = 0.3f * p0.C + 1.5f / MathF.Max(MathF.Min(MathF.Abs(sx), MathF.Abs(sy)), 1e-4f);
+            float hw = p0.A - inset, hh = p0.B - inset;
+            if (hw <= 0 || hh <= 0)
+            {
+                return default;
+            }
+            float xa = p0.X + (-hw - p0.U) * sx, xb = p0.X + (hw - p0.U) * sx;
+            float ya = p0.Y + (-hh - p0.V) * sy, yb = p0.Y + (hh - p0.V) * sy;
+            return new Rect(MathF.Min(xa, xb), MathF.Min(ya, yb), MathF.Abs(xb - xa), MathF.Abs(yb - ya));
+        }
+        if (count == 8 && p0.C == KindFlat)
+        {
+            // Two triangles whose corners are the box's four, split along one diagonal.
+            float x0 = p0.X, x1 = p0.X, y0 = p0.Y, y1 = p0.Y;
+            for (int i = start; i < start + 8; i++)
+            {
+                x0 = MathF.Min(x0, vertices[i].X);
+                x1 = MathF.Max(x1, vertices[i].X);
+                y0 = MathF.Min(y0, vertices[i].Y);
+                y1 = MathF.Max(y1, vertices[i].Y);
+            }
+            int missingA = 6, missingB = 6;
+            for (int t = 0; t < 2; t++)
+            {
+                int corners = 0;
+                for (int k = 0; k < 3; k++)
+                {
+                    ref var v = ref vertices[start + 4 * t + k];
+                    bool left = v.X == x0, right = v.X == x1, top = v.Y == y0, bottom = v.Y == y1;
+                    if (!(left || right) || !(top || bottom))
+                    {
+                        return default;
+                    }
+                    corners |= 1 << ((right ? 1 : 0) + (bottom ? 2 : 0));
+                }
+                int missing = System.Numerics.BitOperations.TrailingZeroCount(~corners & 0xF);
+                if (System.Numerics.BitOperations.PopCount((uint)corners) != 3)
+                {
+                    return default;
+                }
+                if (t == 0)
+                {
+                    missingA = missing;
+                }
+                else
+                {
+                    missingB = missing;
+                }
+            }
+            if ((missingA ^ missingB) != 3 || x1 - x0 <= 2 || y1 - y0 <= 2)
+            {
+                return default;
+            }
+            return new Rect(x0 + 1, y0 + 1, x1 - x0 - 2, y1 - y0 - 2);
+        }
+        return default;
     }
 
     private ulong HashOf(int start, int count, in Item item)
@@ -415,6 +600,24 @@ internal sealed class DrawList
         public Rect Clip;
         public Rect Bounds;
         public bool Clipped;
+        public bool Still;
+
+        /// <summary>A moving shape that a later still one hides in part.</summary>
+        public bool Hidden;
+        public Rect Opaque;
         public ulong Hash;
     }
+}
+
+/// <summary>Which of a list's shapes a replay draws, and over what.</summary>
+internal enum ReplayPass
+{
+    /// <summary>Every shape, over the backdrop.</summary>
+    All,
+
+    /// <summary>Only the still shapes, over the backdrop: the layer they are kept in.</summary>
+    Still,
+
+    /// <summary>The still shapes' layer copied, then the other shapes over it.</summary>
+    OverLayer,
 }

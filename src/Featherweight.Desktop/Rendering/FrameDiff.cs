@@ -35,8 +35,14 @@ internal sealed class FrameDiff
     public IReadOnlyList<Rect> Regions => regions;
 
     /// <summary>Compares two frames of the same canvas; false when they draw the same.</summary>
-    public bool Compare(DrawList before, DrawList after)
+    public bool Compare(DrawList before, DrawList after) => Compare(new Shapes(before, false), new Shapes(after, false));
+
+    /// <summary>Compares only the still shapes of two frames: where their layer must be drawn again.</summary>
+    public bool CompareStill(DrawList before, DrawList after) => Compare(new Shapes(before, true), new Shapes(after, true));
+
+    private bool Compare(Shapes before, Shapes after)
     {
+        var canvas = after.List;
         regions.Clear();
         whole = false;
         int n0 = before.Count, n1 = after.Count;
@@ -69,7 +75,7 @@ internal sealed class FrameDiff
             }
             else
             {
-                Add(after.BoundsAt(j), after);
+                Add(after.BoundsAt(j), canvas);
             }
         }
         counts.Clear();
@@ -88,7 +94,7 @@ internal sealed class FrameDiff
             }
             else
             {
-                Add(before.BoundsAt(i), after);
+                Add(before.BoundsAt(i), canvas);
             }
         }
         if (!whole && !SameOrder())
@@ -97,11 +103,11 @@ internal sealed class FrameDiff
         }
         if (!whole)
         {
-            Reduce(after);
+            Reduce(canvas);
         }
         if (whole)
         {
-            Whole(after);
+            Whole(canvas);
         }
         return regions.Count > 0;
     }
@@ -220,4 +226,16 @@ internal sealed class FrameDiff
     }
 
     private static float Area(Rect r) => r.W * r.H;
+
+    /// <summary>All of a list's shapes, or only its still ones, in drawing order.</summary>
+    private readonly struct Shapes(DrawList list, bool still)
+    {
+        public DrawList List => list;
+
+        public int Count => still ? list.StillCount : list.Count;
+
+        public ulong HashAt(int i) => list.HashAt(still ? list.StillAt(i) : i);
+
+        public Rect BoundsAt(int i) => list.BoundsAt(still ? list.StillAt(i) : i);
+    }
 }

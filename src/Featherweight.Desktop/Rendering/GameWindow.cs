@@ -53,6 +53,7 @@ public sealed class GameWindow : IDisposable
     private readonly ShapeShader? shapes;
     private readonly FrameDiff diff = new();
     private readonly WindowMemory memory;
+    private readonly StillLayer? still;
     private DrawList drawn = new();
     private DrawList next = new();
     private RenderTexture2D canvas;
@@ -77,6 +78,7 @@ public sealed class GameWindow : IDisposable
         this.devices = devices;
         this.perFrame = perFrame;
         this.shapes = shapes;
+        still = shapes == null ? null : new StillLayer(shapes.Shader, Backdrop);
         Fonts = fonts;
         renderer = new SceneRenderer(art, fonts);
         open = true;
@@ -121,6 +123,15 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>Window pixels drawn again over the frames presented (the canvas regions redrawn).</summary>
     public double PixelsRedrawn { get; private set; }
+
+    /// <summary>Pixels filled in drawing (the bounds of every shape drawn, within the regions drawn; a pixel filled twice counts twice).</summary>
+    public static double PixelsFilled => DrawList.Fragments;
+
+    /// <summary>Of <see cref="PixelsFilled"/>, those filled in the still shapes' layer.</summary>
+    public static double PixelsFilledInLayer => DrawList.LayerFragments;
+
+    /// <summary>Pixels of the still shapes' layer drawn again (where a shape came to stand still, or stopped).</summary>
+    public double StillPixelsRedrawn => still?.PixelsRedrawn ?? 0;
 
     /// <summary>False for the benchmarks: frames follow each other without waiting for their turn.</summary>
     public bool Paced { get; set; } = true;
@@ -285,6 +296,13 @@ public sealed class GameWindow : IDisposable
     public const int CompareTolerance = 24;
 
     /// <summary>
+    /// Set to make every <c>shot</c> also compare what the window shows (the canvas, kept and drawn again
+    /// in parts from frame to frame) with the same frame drawn whole at once, and say on standard error
+    /// how far they differ.
+    /// </summary>
+    public const string CanvasCheckVariable = "FEATHERWEIGHT_CHECK_CANVAS";
+
+    /// <summary>
     /// Writes the reference screen as it stands now, at its full 1080 x 1920, whatever the window's size.
     /// False when the file cannot be written.
     /// </summary>
@@ -295,6 +313,11 @@ public sealed class GameWindow : IDisposable
             return false;
         }
         var g = game();
+        if (shapes != null && canvasValid && Environment.GetEnvironmentVariable(CanvasCheckVariable) is { Length: > 0 })
+        {
+            int layered = still?.Texture is > 0 ? drawn.StillCount : 0;
+            Console.Error.WriteLine($"shot {Path.GetFileName(path)} window against a whole redraw: {CheckCanvas()}; {layered} of {drawn.Count} shapes kept in the still layer");
+        }
         float ambient = AmbientTime(g, Raylib.IsWindowFocused());
         // A text spawned this very frame takes its place when first drawn: a pass that draws nothing
         // settles it, so that both drawings below show the same moment.
@@ -321,6 +344,29 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    // The frame on the canvas drawn again whole, at once, into a texture of its own.
+    private string CheckCanvas()
+    {
+        int w = canvas.Texture.Width, h = canvas.Texture.Height;
+        var whole = Raylib.LoadRenderTexture(w, h);
+        try
+        {
+            Raylib.BeginTextureMode(whole);
+            Replay(drawn, [new Rect(0, 0, w, h)]);
+            Raylib.EndTextureMode();
+            var a = Raylib.LoadImageFromTexture(canvas.Texture);
+            var b = Raylib.LoadImageFromTexture(whole.Texture);
+            string result = Deviation(a, b);
+            Raylib.UnloadImage(a);
+            Raylib.UnloadImage(b);
+            return result;
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(whole);
+        }
+    }
+
     private Image Shoot(Game g, bool withShader, float ambient)
     {
         var target = Raylib.LoadRenderTexture((int)Scene.Width, (int)Scene.Height);
@@ -343,6 +389,33 @@ public sealed class GameWindow : IDisposable
         finally
         {
             Raylib.UnloadRenderTexture(target);
+        }
+    }
+
+    /// <summary>Channel difference past which a pixel counts in the canvas check: the same shapes drawn in other pieces differ by a level or two.</summary>
+    public const int CanvasTolerance = 6;
+
+    private static unsafe string Deviation(Image a, Image b)
+    {
+        var pa = Raylib.LoadImageColors(a);
+        var pb = Raylib.LoadImageColors(b);
+        try
+        {
+            long count = 0;
+            int largest = 0;
+            for (int i = 0; i < a.Width * a.Height; i++)
+            {
+                int d = Math.Max(Math.Abs(pa[i].R - pb[i].R), Math.Max(Math.Abs(pa[i].G - pb[i].G), Math.Abs(pa[i].B - pb[i].B)));
+                largest = Math.Max(largest, d);
+                count += d > CanvasTolerance ? 1 : 0;
+            }
+            return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"{count} of {a.Width * a.Height} pixels differ by more than {CanvasTolerance}; the largest difference is {largest}");
+        }
+        finally
+        {
+            Raylib.UnloadImageColors(pa);
+            Raylib.UnloadImageColors(pb);
         }
     }
 
@@ -400,6 +473,7 @@ public sealed class GameWindow : IDisposable
         memory.Save(Console.Error);
         devices.Dispose();
         Fonts.Dispose();
+        still?.Dispose();
         shapes?.Dispose();
         if (canvas.Id != 0)
         {
@@ -540,8 +614,10 @@ public sealed class GameWindow : IDisposable
             {
                 return false;
             }
+            // What stands still is copied from its layer; only what moves is drawn over it.
+            still!.Update(drawn, next);
             Raylib.BeginTextureMode(canvas);
-            Replay(next, diff.Regions);
+            Replay(next, diff.Regions, still.Texture);
             for (int i = 0; i < diff.Regions.Count; i++)
             {
                 PixelsRedrawn += diff.Regions[i].W * diff.Regions[i].H;
@@ -570,12 +646,15 @@ public sealed class GameWindow : IDisposable
         Raylib.EndBlendMode();
     }
 
-    /// <summary>Draws a list's shapes in regions of the current target with the shape shader, each region first cleared.</summary>
-    private void Replay(DrawList list, IReadOnlyList<Rect> regions)
+    /// <summary>
+    /// Draws a list's shapes in regions of the current target with the shape shader, each region first
+    /// cleared, or copied from the still shapes' <paramref name="layer"/> and only the others drawn.
+    /// </summary>
+    private void Replay(DrawList list, IReadOnlyList<Rect> regions, uint layer = 0)
     {
         Raylib.BeginShaderMode(shapes!.Shader);
         BeginSceneBlending();
-        list.Replay(regions, Backdrop);
+        list.Replay(regions, Backdrop, layer == 0 ? ReplayPass.All : ReplayPass.OverLayer, layer);
         Raylib.EndBlendMode();
         Raylib.EndShaderMode();
     }

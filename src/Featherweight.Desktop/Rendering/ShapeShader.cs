@@ -61,6 +61,11 @@ internal sealed class ShapeShader : IDisposable
         void main()
         {
             vec3 s = fragShape;
+            if (s.z < -2.5)
+            {
+                finalColor = texelFetch(texture0, ivec2(gl_FragCoord.xy), 0);
+                return;
+            }
             if (s.z < -1.5)
             {
                 finalColor = fragColor;

@@ -75,6 +75,52 @@ public sealed partial class RendererLooksTests : IDisposable
         Assert.True(shots.Count >= 2 * scripts.Length, $"{shots.Count} shots compared");
     }
 
+    /// <summary>
+    /// What the window shows, kept from frame to frame and drawn again only where it changed (still shapes
+    /// copied from their layer), is the frame drawn whole: through idle motion, taps, a tab, a purchase
+    /// and a dialog, each long enough for shapes to settle into the layer.
+    /// </summary>
+    [DisplayFact]
+    public void TheWindowKeptFromFrameToFrameShowsWhatAWholeRedrawShows()
+    {
+        var shots = new[]
+        {
+            "wait 4", "tap AlbaManager.AddAlbaGold\nwait 0.5\ntap AlbaManager.AddAlbaGold\nwait 0.3", "wait 3",
+            "press UIManager.ButtonContents(1)\nwait 4", "press MealManager.ButtonUpgradeMeal(1)\nwait 0.7", "wait 3", "key escape\nwait 3",
+        };
+        string script = """
+            store delete-all
+            store set Test_1118_4 int 1
+            store set PlayerLanguage int 2
+            store set PlayerGold text "987654321"
+            store set PlayerWeight int 70
+            store set PlayerBodyState int 1
+            store set PlayerMealLevel1 int 5
+            store set PlayerMealLevel2 int 12
+            store set PlayerAlbaLevel0 int 10
+            relaunch
+
+            """ + string.Concat(shots.Select((s, i) => s + $"\nshot {run.PathOf($"kept{i}.png")}\n"));
+        var r = run.Run(script, new Dictionary<string, string> { [GameWindow.CanvasCheckVariable] = "1" },
+            "--script", "-", "--save", run.PathOf("save.db"));
+
+        Assert.True(r.Exit == 0, r.ToString());
+        var checks = Kept().Matches(r.Err);
+        Assert.Equal(shots.Length, checks.Count);
+        foreach (Match m in checks)
+        {
+            // Shapes cut at a region's edge may differ in a pixel or two; a shape drawn out of order shows in hundreds.
+            Assert.True(int.Parse(m.Groups["count"].Value, CultureInfo.InvariantCulture) <= MostKeptPixels, m.Value);
+        }
+        // The layer was in use: most shots come after the shapes had time to settle.
+        Assert.True(checks.Count(m => int.Parse(m.Groups["still"].Value, CultureInfo.InvariantCulture) > 100) >= 3, r.Err);
+    }
+
+    private const int MostKeptPixels = 20;
+
+    [GeneratedRegex(@"shot \S+ window against a whole redraw: (?<count>\d+) of \d+ pixels differ by more than \d+; the largest difference is \d+; (?<still>\d+) of \d+ shapes kept in the still layer")]
+    private static partial Regex Kept();
+
     private static string ScreensFolder()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
