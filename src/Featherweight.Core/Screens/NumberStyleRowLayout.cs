@@ -50,7 +50,7 @@ internal static class NumberStyleRowLayout
                 var (b, name, sample) = choices[i];
                 bool chosen = styles[i] == s.Data.NumberStyle;
                 name.Text = lang.NumberStyles.Names[(int)styles[i]];
-                sample.Text = Written(Sample, styles[i], lang);
+                sample.Text = StyledCount.Write(Sample, styles[i], lang);
                 b.Fill = chosen ? Palette.Primary : Rgba.Hex(0xFFFFFF);
                 name.Color = sample.Color = chosen ? Palette.TextOnColour : Palette.Text;
             }
@@ -58,11 +58,4 @@ internal static class NumberStyleRowLayout
         s.Data.LanguageChanged.Add(Write);
         s.Data.NumberStyleChanged.Add(Write);
     }
-
-    private static string Written(ulong n, NumberStyle style, Language lang) => style switch
-    {
-        NumberStyle.Digits => lang.Words.Digits(n),
-        NumberStyle.Words => lang.Words.Words(n),
-        _ => CountFormat.Count(n, lang.Units) ?? "",
-    };
 }

@@ -100,12 +100,6 @@ public sealed partial class DataManager
     }
 
     // Null in the game's own style, and before a language is chosen: the game's own format writes those.
-    private string? Styled(ulong n) => Language is { } language
-        ? NumberStyle switch
-        {
-            NumberStyle.Digits => language.Words.Digits(n),
-            NumberStyle.Words => language.Words.Words(n),
-            _ => null,
-        }
-        : null;
+    private string? Styled(ulong n) =>
+        NumberStyle != NumberStyle.Game && Language is { } language ? StyledCount.Write(n, NumberStyle, language) : null;
 }
