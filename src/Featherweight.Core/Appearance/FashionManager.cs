@@ -48,6 +48,9 @@ public sealed class FashionManager : IStart
 
     /// <summary>Each outfit row's charm caption and its charm, written in the counters' format once the language is known.</summary>
     public readonly List<(Label Label, int Charm)> charmCaptions = new();
+
+    /// <summary>Each outfit's price label, by its place in the outfit table.</summary>
+    public readonly List<(Label Label, int Outfit)> priceCaptions = new();
     public Element newImage = null!;
     public Button[] itemBuyButton = null!;
     public Element[] itemWearButton = null!;
@@ -85,12 +88,20 @@ public sealed class FashionManager : IStart
         ctx.Scheduler.Repeat(ChangeAnim, IdleFirstDelay, interval);
     }
 
-    /// <summary>The charm each outfit gives; written again when the number style changes.</summary>
+    /// <summary>The charm each outfit gives and its price; written again when the number style changes.</summary>
     public void WriteCharmCaptions()
     {
         foreach (var (label, charm) in charmCaptions)
         {
             label.Text = dataMgr.SmallCount(charm);
+        }
+        // The prices are texts of the language, in the game's own style; another style writes each its way.
+        if (dataMgr.Language is { } lang)
+        {
+            foreach (var (label, outfit) in priceCaptions)
+            {
+                label.Text = dataMgr.RestyleCount(lang.Texts.FashionBuy[outfit], fashionItemGold[outfit]);
+            }
         }
     }
 

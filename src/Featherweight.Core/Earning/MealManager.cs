@@ -191,7 +191,8 @@ public sealed class MealManager : IStart, IUpdate
     {
         if (lv == MealTable.NotEaten)
         {
-            rewardTxt[i].Text = words.Preview[i];
+            // What the first grade will give, in the language's own text; another number style writes its count its way.
+            rewardTxt[i].Text = dataMgr.RestyleCount(words.Preview[i], (ulong)MealTable.Reward[MealTable.Row(MealTable.NotEaten - 1)][i]);
             addRewardTxt[i].Text = words.NotEaten;
             upgradeTxt[i].Text = PriceText(i, words);
         }

@@ -117,6 +117,7 @@ internal static class ClosetTabLayout
         UiKit.Icon(buy, $"FashionManager.itemBuyButton[{i}].icon", new Rect(18, 22, 56, 56), "icon.gold");
         UiKit.Place(buy, s.Local.fashionBuyTxts[i], new Rect(76, 0, ButtonRect.W - 90, ButtonRect.H), 38, TextAlign.Center, Palette.TextOnColour).Bold = true;
         buy.Caption = s.Local.fashionBuyTxts[i];
+        f.priceCaptions.Add((s.Local.fashionBuyTxts[i], i));
         f.itemBuyButton[i] = buy;
 
         var wear = UiKit.Secondary(row, $"FashionManager.itemWearButton[{i}]", ButtonRect, () => f.ButtonWearFashion(number), s.Local.fashionWearTxts[i], null, 38);

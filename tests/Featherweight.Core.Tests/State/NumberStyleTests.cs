@@ -93,7 +93,7 @@ public class NumberStyleTests
         }
         for (int i = 0; i < 8; i++)
         {
-            s.SetInt("PlayerMealLevel" + i, 5);
+            s.SetInt("PlayerMealLevel" + i, i == 7 ? 20 : 5);
         }
         s.SetInt("PlayerMomLevel", 30);
     }
@@ -120,6 +120,9 @@ public class NumberStyleTests
         Assert.Contains("DataManager.goldTxt", changed);
         Assert.Contains("AlbaManager.upgradeTxt[0]", changed);
         Assert.Contains("MealManager.upgradeTxt[0]", changed);
+        Assert.Contains("MealManager.rewardTxt[7]", changed);
+        Assert.Contains("LocalManager.fashionBuyTxts[0]", changed);
+        Assert.Contains("MissionManager.missionInfoTxt[4]", changed);
         Assert.Contains("ShopManager.momRewardTxt", changed);
         var stale = fresh.Keys.Where(k => live.GetValueOrDefault(k) != fresh[k]).Select(k => $"{k}: \"{live.GetValueOrDefault(k)}\" after the change, \"{fresh[k]}\" after a fresh start").ToList();
         Assert.True(stale.Count == 0, string.Join("\n", stale));
@@ -188,6 +191,20 @@ public class NumberStyleTests
         Assert.Equal(health, t.Text("MissionManager.missionInfoTxt[1]"));
         Assert.Equal(charm, t.Text("MissionManager.missionInfoTxt[2]"));
         Assert.Equal(gold, t.Text("MissionManager.missionInfoTxt[4]"));
+    }
+
+    [Theory]
+    [InlineData(LanguagePlayers.Japanese, NumberStyle.Game, "5b", "1c5000b", "+ 2b5000 體力")]
+    [InlineData(LanguagePlayers.Korean, NumberStyle.Digits, "50,000원", "150,000,000원", "+ 25,000 체력")]
+    [InlineData(LanguagePlayers.English, NumberStyle.Words, "50K", "150M", "+ 25K Health")]
+    [InlineData(LanguagePlayers.Japanese, NumberStyle.Words, "5万", "1億5000万", "+ 2万5000 體力")]
+    public void Outfit_prices_and_the_preview_of_an_uneaten_meal_follow_the_style(int language, NumberStyle style, string firstOutfit, string outfit13, string mealPreview)
+    {
+        var t = InStyle(language, style, s => s.SetInt("PlayerMealLevel7", 20));
+
+        Assert.Equal(firstOutfit, t.Text("LocalManager.fashionBuyTxts[0]"));
+        Assert.Equal(outfit13, t.Text("LocalManager.fashionBuyTxts[13]"));
+        Assert.Equal(mealPreview, t.Text("MealManager.rewardTxt[7]"));
     }
 
     [Theory]
