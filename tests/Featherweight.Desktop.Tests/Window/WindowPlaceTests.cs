@@ -59,9 +59,10 @@ public sealed class WindowPlaceTests : IDisposable
     private static void PressF11(GameProcess game, string window)
     {
         Xdo.Run(Xdo.MoveTo(window, (40, 40)));
-        // Frames run while the key is down and up, as a player's press lasts several of them.
-        game.Send("wait 0.6");
-        Xdo.Run("keydown", "F11", "sleep", "0.15", "keyup", "F11");
+        // Frames run while the key is down and up, as a player's press lasts several of them (a press
+        // and a release that both land while no frame runs are one poll, where the window sees no press).
+        game.Send("wait 1.5");
+        Xdo.Run("keydown", "F11", "sleep", "0.4", "keyup", "F11");
         game.Send("dump store PlayerGold");
         game.NextLine();
     }
