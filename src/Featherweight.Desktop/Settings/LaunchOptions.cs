@@ -26,7 +26,10 @@ public sealed record LaunchOptions
 
         Without options the game opens its window and plays. Keys in the window: Space or Enter taps the
         room (or the workout), 1 to 6 open the tabs, the arrows, Page Up/Down, Home and End scroll the
-        list, Tab and Shift+Tab move the focus over the buttons and Enter presses it, Escape is back.
+        list, Tab and Shift+Tab move the focus over the buttons and Enter presses it, Escape is back,
+        F11 is full screen and back. The window's size, place and full screen are kept for the next
+        launch in $XDG_STATE_HOME/featherweight/window.json (~/.local/state/...); a script's window keeps
+        none, unless FEATHERWEIGHT_WINDOW_STATE names a file for it.
 
         Beside the game, with options of their own:
           tools/Featherweight.WindowBench   the window's benchmarks: --bench-frames FRAMES (the busiest
