@@ -53,33 +53,37 @@ public class HitTestTests
     [Fact]
     public void Taps_with_no_frame_between_them_cost_the_same_on_a_pile_of_their_own_texts()
     {
-        var t = TestGame.English();
-        t.Press("AlbaManager.albaBtns[0]");
-
-        double Taps(int count)
+        static TestGame Working()
         {
-            double best = double.MaxValue;
-            for (int round = 0; round < 5; round++)
+            var g = TestGame.English();
+            g.Press("AlbaManager.albaBtns[0]");
+            return g;
+        }
+
+        static double Taps(TestGame g, int count)
+        {
+            var clock = Stopwatch.StartNew();
+            for (int i = 0; i < count; i++)
             {
-                var clock = Stopwatch.StartNew();
-                for (int i = 0; i < count; i++)
-                {
-                    t.Press("AlbaManager.AddAlbaGold");
-                }
-                best = Math.Min(best, clock.Elapsed.TotalMilliseconds);
+                g.Press("AlbaManager.AddAlbaGold");
             }
-            return best;
+            return clock.Elapsed.TotalMilliseconds;
         }
 
-        // Measured side by side: the first taps on a bare scene, the last on the texts of 40,000 taps before them,
-        // none of which a frame has taken away. Walking the pile on every press made the last ones far slower.
-        double first = Taps(500);
-        for (int i = 0; i < 40_000; i++)
+        // One game on a bare scene, one on the texts of 40,000 taps that no frame has taken away. Walking
+        // the pile on every press made each of the last taps cost about a millisecond (500 of them some
+        // 600 ms, against 2 ms). The two are timed in turns, the best of each kept, so that a busy machine
+        // slows both alike.
+        var bare = Working();
+        var piled = Working();
+        Taps(piled, 40_000);
+        double first = double.MaxValue, last = double.MaxValue;
+        for (int round = 0; round < 7; round++)
         {
-            t.Press("AlbaManager.AddAlbaGold");
+            first = Math.Min(first, Taps(bare, 500));
+            last = Math.Min(last, Taps(piled, 500));
         }
-        double last = Taps(500);
 
-        Assert.True(last < first * 4 + 20, $"500 taps took {first:0.0} ms on a bare scene and {last:0.0} ms on the pile");
+        Assert.True(last < first * 8 + 60, $"500 taps took {first:0.0} ms on a bare scene and {last:0.0} ms on the pile");
     }
 }
