@@ -45,7 +45,7 @@ public sealed class ArtContext
     /// Seconds of game time: the animator's own clock where there is one. While nothing is being played
     /// with, pictures move in the renderer's ambient steps; after a tap, and in a workout, every frame.
     /// </summary>
-    public float Time => Animator is { } a ? a.Time - ambientLag : GlobalTime;
+    public float Time => Animator is { } a ? AnimatorTime(a) : GlobalTime;
 
     /// <summary>Seconds the game has run, for pictures without an animator (in ambient steps).</summary>
     public float GlobalTime { get; private set; }
@@ -60,7 +60,7 @@ public sealed class ArtContext
 
     /// <summary>The last trigger the animator fired, and how long ago.</summary>
     public string? Trigger => Animator?.LastTrigger;
-    public float SinceTrigger => Animator?.SinceTrigger ?? float.PositiveInfinity;
+    public float SinceTrigger => Animator is { } a ? Since(a) : float.PositiveInfinity;
 
     internal GameFonts? Fonts { get; }
 
@@ -78,6 +78,19 @@ public sealed class ArtContext
     }
 
     public float Param(string name) => Animator?.GetFloat(name) ?? 0f;
+
+    // In ambient steps an animator's clock is put on the steps' grid: the animator's float clock and the
+    // game's drift apart in their last bits from frame to frame, and a step drawn again (or held while the
+    // window has no focus) must draw exactly the same picture. In full motion (no lag) it runs free.
+    private float AnimatorTime(Animator a) =>
+        ambientLag == 0 ? a.Time : MathF.Round((a.Time - ambientLag) * GameWindow.AmbientSteps) / GameWindow.AmbientSteps;
+
+    // A trigger is seen on the same clock as the motion; one fired after the moment drawn has not begun there.
+    private float Since(Animator a)
+    {
+        float since = AnimatorTime(a) - a.TriggerTime;
+        return since >= 0 ? since : float.PositiveInfinity;
+    }
 
     /// <param name="clip">The clip the renderer has in force (a scroll view), or null for none.</param>
     internal void Begin(Element e, float globalTime, float alpha, bool disabled, Rect? clip = null)
