@@ -35,10 +35,7 @@ internal sealed class DrawList
     /// <summary>C of a glyph: the vertex colour times the texture's.</summary>
     public const float KindTextured = -1f;
 
-    /// <summary>C of a copy of the layer of still shapes: the texture's pixel under the fragment, as it is.</summary>
-    public const float KindLayer = -3f;
 
-    // Shadows carry a negative half width; the shader draws the panel's three soft layers from it.
     private const float AaPixels = 1.25f;
 
     /// <summary>Shapes a list holds before it grows: more than the busiest screen draws.</summary>
@@ -104,37 +101,57 @@ internal sealed class DrawList
         Quad(m, (a + b) / 2, along, across, -halfW - margin, halfW + margin, -radius - margin, radius + margin, halfW, radius, radius, c);
     }
 
-    /// <summary>The soft shadow under a panel of reference units (three widening layers of one colour).</summary>
+    // A panel's shadow: three widening rounded boxes of the shadow colour, each lower than the last.
+    private static readonly float[] ShadowSpread = { 2f, 6f, 11f };
+    private static readonly float[] ShadowDrop = { 4f, 7f, 10f };
+    private static readonly float[] ShadowWeight = { 0.12f, 0.08f, 0.06f };
+
+    /// <summary>The soft shadow under a panel of reference units (three widening layers of one colour), as one shape.</summary>
     /// <param name="covered">A box an opaque shape of this radius will cover: the shadow is not drawn inside it.</param>
     public void Shadow(in Matrix3x2 m, Rect r, float radius, Color c, Rect? covered = null)
     {
-        // The layers reach 11 units to each side, 1 above and 15.5 below the panel; the shader
-        // measures them from the panel's centre.
         float halfW = r.W / 2, halfH = r.H / 2;
-        var centre = new Vector2(r.X + halfW, r.Y + halfH);
         float rad = MathF.Min(radius, MathF.Min(halfW, halfH));
-        float u0 = -halfW - 12, u1 = halfW + 12, v0 = -halfH - 2, v1 = halfH + 17;
-        if (covered is not { } hole)
-        {
-            Quad(m, centre, Vector2.UnitX, Vector2.UnitY, u0, u1, v0, v1, -halfW, halfH, rad, c);
-            return;
-        }
-        // Most of a panel's shadow lies under the panel itself; only the ring around it is drawn.
         float scale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
-        float inset = MathF.Min(radius, MathF.Min(hole.W, hole.H) / 2) * 0.3f + 2f / MathF.Max(scale, 1e-4f);
-        float x0 = hole.X + inset - centre.X, x1 = hole.X + hole.W - inset - centre.X;
-        float y0 = hole.Y + inset - centre.Y, y1 = hole.Y + hole.H - inset - centre.Y;
-        if (x1 <= x0 || y1 <= y0)
-        {
-            Quad(m, centre, Vector2.UnitX, Vector2.UnitY, u0, u1, v0, v1, -halfW, halfH, rad, c);
-            return;
-        }
+        float margin = AaPixels / MathF.Max(scale, 1e-4f);
+        // Most of a panel's shadow lies under the panel itself; only the ring around it is drawn.
+        float inset = covered is { } h ? MathF.Min(radius, MathF.Min(h.W, h.H) / 2) * 0.3f + 2f / MathF.Max(scale, 1e-4f) : 0;
         int mark = vertexCount;
-        Quad(m, centre, Vector2.UnitX, Vector2.UnitY, u0, u1, v0, y0, -halfW, halfH, rad, c, finish: false);
-        Quad(m, centre, Vector2.UnitX, Vector2.UnitY, u0, u1, y1, v1, -halfW, halfH, rad, c, finish: false);
-        Quad(m, centre, Vector2.UnitX, Vector2.UnitY, u0, x0, y0, y1, -halfW, halfH, rad, c, finish: false);
-        Quad(m, centre, Vector2.UnitX, Vector2.UnitY, x1, u1, y0, y1, -halfW, halfH, rad, c, finish: false);
-        Finish(mark, vertexCount - mark, 0);
+        for (int i = 0; i < ShadowSpread.Length; i++)
+        {
+            float spread = ShadowSpread[i];
+            float hw = halfW + spread, hh = halfH + spread * 0.5f;
+            var centre = new Vector2(r.X + halfW, r.Y + halfH + ShadowDrop[i]);
+            float layerRadius = MathF.Min(rad + spread, MathF.Min(hw, hh));
+            var colour = new Color(c.R, c.G, c.B, (byte)(c.A * ShadowWeight[i] + 0.5f));
+            float u0 = -hw - margin, u1 = hw + margin, v0 = -hh - margin, v1 = hh + margin;
+            if (covered is { } hole)
+            {
+                float x0 = MathF.Max(u0, hole.X + inset - centre.X), x1 = MathF.Min(u1, hole.X + hole.W - inset - centre.X);
+                float y0 = MathF.Max(v0, hole.Y + inset - centre.Y), y1 = MathF.Min(v1, hole.Y + hole.H - inset - centre.Y);
+                if (x1 > x0 && y1 > y0)
+                {
+                    Piece(m, centre, u0, u1, v0, y0, hw, hh, layerRadius, colour);
+                    Piece(m, centre, u0, u1, y1, v1, hw, hh, layerRadius, colour);
+                    Piece(m, centre, u0, x0, y0, y1, hw, hh, layerRadius, colour);
+                    Piece(m, centre, x1, u1, y0, y1, hw, hh, layerRadius, colour);
+                    continue;
+                }
+            }
+            Quad(m, centre, Vector2.UnitX, Vector2.UnitY, u0, u1, v0, v1, hw, hh, layerRadius, colour, finish: false);
+        }
+        if (vertexCount > mark)
+        {
+            Finish(mark, vertexCount - mark, 0);
+        }
+    }
+
+    private void Piece(in Matrix3x2 m, Vector2 centre, float u0, float u1, float v0, float v1, float hw, float hh, float radius, Color c)
+    {
+        if (u1 > u0 && v1 > v0)
+        {
+            Quad(m, centre, Vector2.UnitX, Vector2.UnitY, u0, u1, v0, v1, hw, hh, radius, c, finish: false);
+        }
     }
 
     /// <summary>Starts a shape made of flat triangles (vertex colours, no smoothing); returns its mark for <see cref="EndMesh"/>.</summary>
@@ -261,21 +278,25 @@ internal sealed class DrawList
             }
             if (!covered || (copy && items[first].Still))
             {
+                // The layer is copied pixel for pixel: a point-filtered texture read at the pixels' centres,
+                // rows counted from the bottom as a render texture stores them.
                 uint colour = copy ? uint.MaxValue : fill;
-                float kind = copy ? KindLayer : KindFlat;
+                float kind = copy ? KindTextured : KindFlat;
                 if (copy && texture != layer)
                 {
                     texture = layer;
                 }
+                float u0 = region.X / CanvasWidth, u1 = (region.X + region.W) / CanvasWidth;
+                float v0 = 1 - region.Y / CanvasHeight, v1 = 1 - (region.Y + region.H) / CanvasHeight;
                 Fragments += region.W * region.H;
                 Rlgl.CheckRenderBatchLimit(4);
                 Rlgl.SetTexture(texture);
                 Rlgl.Begin(DrawMode.Quads);
                 EmitQuad(
-                    new ShapeVertex { X = region.X, Y = region.Y, C = kind, Colour = colour },
-                    new ShapeVertex { X = region.X, Y = region.Y + region.H, C = kind, Colour = colour },
-                    new ShapeVertex { X = region.X + region.W, Y = region.Y + region.H, C = kind, Colour = colour },
-                    new ShapeVertex { X = region.X + region.W, Y = region.Y, C = kind, Colour = colour });
+                    new ShapeVertex { X = region.X, Y = region.Y, U = u0, V = v0, C = kind, Colour = colour },
+                    new ShapeVertex { X = region.X, Y = region.Y + region.H, U = u0, V = v1, C = kind, Colour = colour },
+                    new ShapeVertex { X = region.X + region.W, Y = region.Y + region.H, U = u1, V = v1, C = kind, Colour = colour },
+                    new ShapeVertex { X = region.X + region.W, Y = region.Y, U = u1, V = v0, C = kind, Colour = colour });
                 Rlgl.End();
             }
             for (int i = first; i < itemCount; i++)

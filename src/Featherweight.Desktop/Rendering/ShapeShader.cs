@@ -4,8 +4,8 @@ namespace Featherweight.Desktop.Rendering;
 
 /// <summary>
 /// The one shader every shape of a frame is drawn with: rounded boxes, circles and strokes by their
-/// signed distance (smooth edges, four corners each instead of fans), a panel's soft shadow in one
-/// quad, flat triangles, and glyphs. Fills sample no texture. See <see cref="DrawList"/> for how a
+/// signed distance (smooth edges, four corners each instead of fans), a panel's soft shadow as three
+/// of them, flat triangles, glyphs, and copies of a texture (the layer of still shapes). See <see cref="DrawList"/> for how a
 /// vertex says which it is.
 /// </summary>
 internal sealed class ShapeShader : IDisposable
@@ -52,42 +52,15 @@ internal sealed class ShapeShader : IDisposable
             return clamp(0.5 - d / max(w, 1e-4), 0.0, 1.0);
         }
 
-        float layer(vec2 p, vec2 hs, float r, float spread, float drop)
-        {
-            vec2 h = hs + vec2(spread, spread * 0.5);
-            return cover(box(p - vec2(0.0, drop), h, min(r + spread, min(h.x, h.y))));
-        }
-
         void main()
         {
+            // A software driver runs every branch of a shader for every pixel, so there are none: each
+            // pixel reads the texture once and measures one rounded box, and its kind picks the result.
             vec3 s = fragShape;
-            if (s.z < -2.5)
-            {
-                finalColor = texelFetch(texture0, ivec2(gl_FragCoord.xy), 0);
-                return;
-            }
-            if (s.z < -1.5)
-            {
-                finalColor = fragColor;
-                return;
-            }
-            if (s.z < -0.5)
-            {
-                finalColor = texture(texture0, fragTexCoord) * fragColor;
-                return;
-            }
-            vec2 p = fragTexCoord;
-            if (s.x >= 0.0)
-            {
-                finalColor = vec4(fragColor.rgb, fragColor.a * cover(box(p, s.xy, s.z)));
-                return;
-            }
-            vec2 hs = vec2(-s.x, s.y);
-            float a = fragColor.a;
-            float keep = (1.0 - 0.12 * a * layer(p, hs, s.z, 2.0, 4.0))
-                * (1.0 - 0.08 * a * layer(p, hs, s.z, 6.0, 7.0))
-                * (1.0 - 0.06 * a * layer(p, hs, s.z, 11.0, 10.0));
-            finalColor = vec4(fragColor.rgb, 1.0 - keep);
+            vec4 t = texture(texture0, fragTexCoord);
+            float c = cover(box(fragTexCoord, s.xy, s.z));
+            vec4 shape = vec4(fragColor.rgb, fragColor.a * c);
+            finalColor = s.z >= 0.0 ? shape : (s.z < -1.5 ? fragColor : t * fragColor);
         }
         """;
 

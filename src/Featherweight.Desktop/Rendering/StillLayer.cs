@@ -272,6 +272,8 @@ internal sealed class StillLayer : IDisposable
                 Raylib.UnloadRenderTexture(texture);
             }
             texture = Raylib.LoadRenderTexture(width, height);
+            // Copied to the canvas pixel for pixel.
+            Raylib.SetTextureFilter(texture.Texture, TextureFilter.Point);
             valid = false;
         }
         if (next.StillCount == 0)
