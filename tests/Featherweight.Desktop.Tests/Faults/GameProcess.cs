@@ -115,11 +115,18 @@ public sealed class GameProcess : IDisposable
     public static (int Exit, IReadOnlyList<string> Lines, string Errors) Run(FaultFolder folder, string? stdin, params string[] args)
     {
         using var p = Start(folder, args);
-        if (stdin != null)
+        try
         {
-            p.Send(stdin);
+            if (stdin != null)
+            {
+                p.Send(stdin);
+            }
+            p.CloseInput();
         }
-        p.CloseInput();
+        catch (IOException)
+        {
+            // A launch refused at once can end before it reads what it was sent; its exit and output tell.
+        }
         int exit = p.WaitForExit();
         return (exit, p.Lines, p.Errors);
     }
