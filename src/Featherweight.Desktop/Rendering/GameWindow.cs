@@ -38,6 +38,9 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public const float UnfocusedSteps = 2f;
 
+    /// <summary>Frames between two notes of the window's place and size (kept for the next launch).</summary>
+    public const int TrackEveryFrames = 15;
+
     /// <summary>How long after the last input every frame is drawn in full motion (a tap's bounce, a scroll).</summary>
     public const double LivelySeconds = 1.5;
 
@@ -222,7 +225,12 @@ public sealed class GameWindow : IDisposable
         {
             memory.ToggleFullScreen();
         }
-        memory.Track();
+        // Where the window stands is a question to the display server (a round trip): a few times a second
+        // is enough, as closing the window asks once more.
+        if (FramesRun % TrackEveryFrames == 0)
+        {
+            memory.Track();
+        }
 
         var g = game();
         // Raylib says true for the one poll that took a close request in: a new request is a rise.

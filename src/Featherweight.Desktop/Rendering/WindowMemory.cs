@@ -74,7 +74,7 @@ internal sealed class WindowMemory
         }
     }
 
-    /// <summary>Notes the window's place and size while it is an ordinary window (once a frame; cheap).</summary>
+    /// <summary>Notes the window's place and size while it is an ordinary window (the position is a round trip to the display server).</summary>
     public void Track()
     {
         if (FullScreen || Raylib.IsWindowMaximized() || Raylib.IsWindowMinimized() || Raylib.IsWindowHidden())
