@@ -66,6 +66,13 @@ public sealed class KeyboardPlay
         }
     }
 
+    /// <summary>
+    /// True for the keys a held key repeats: those that move the focus or scroll, as on any page. Keys
+    /// that press or tap count once a press, like a finger, however long they are held.
+    /// </summary>
+    public static bool Repeats(GameKey key) => key is GameKey.Tab or GameKey.ShiftTab or GameKey.Up or GameKey.Down
+        or GameKey.PageUp or GameKey.PageDown;
+
     /// <summary>Lets the focus go: the player went back to the mouse.</summary>
     public void Clear() => focus = null;
 

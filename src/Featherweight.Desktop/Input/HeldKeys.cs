@@ -1,8 +1,8 @@
 namespace Featherweight.Desktop.Input;
 
 /// <summary>
-/// Tells a key going down from a held key repeating, so that a key counts once until it is let go, as a
-/// finger taps once however long it rests. The X server repeats a held key in one of two ways: presses
+/// Tells a key going down from a held key repeating, so that a key that taps counts once until it is let
+/// go, as a finger taps once however long it rests. The X server repeats a held key in one of two ways: presses
 /// alone (for a window that asked for that, as the window library does), or a release and a press with
 /// the very same time stamp, which no hand can make.
 /// </summary>

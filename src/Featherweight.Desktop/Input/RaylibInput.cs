@@ -12,6 +12,9 @@ namespace Featherweight.Desktop.Input;
 /// </summary>
 public sealed class RaylibInput : IDisposable
 {
+    private static readonly KeyboardKey[] RepeatingKeys =
+        [KeyboardKey.Tab, KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.PageUp, KeyboardKey.PageDown];
+
     private readonly X11EventTap? tap;
     private readonly PolledButtons polled = new();
     private readonly List<X11EventTap.RawEvent> raw = new();
@@ -74,6 +77,14 @@ public sealed class RaylibInput : IDisposable
                     events.Add(PointerEvent.Back);
                 }
                 else if (!other && GameKeyOf((KeyboardKey)k, shift) is { } key)
+                {
+                    events.Add(PointerEvent.Pressed(key));
+                }
+            }
+            // The keys that scroll or move the focus go on while held, once a frame at most here.
+            foreach (var k in RepeatingKeys)
+            {
+                if (!other && Raylib.IsKeyPressedRepeat(k) && GameKeyOf(k, shift) is { } key)
                 {
                     events.Add(PointerEvent.Pressed(key));
                 }

@@ -256,7 +256,8 @@ internal sealed unsafe class X11EventTap : IDisposable
 
     private void KeyPressed(byte code, uint time, uint state)
     {
-        if (!held.Press(code, time) || keys.Find(code, state) is not { } key)
+        bool fresh = held.Press(code, time);
+        if (keys.Find(code, state) is not { } key || !(fresh || KeyboardPlay.Repeats(key)))
         {
             return;
         }

@@ -161,9 +161,12 @@ public sealed class RealClickTests : IDisposable
     }
 
     [DisplayFact]
-    public void NumberKeysOpenTheTabsPageKeysScrollAndTabThenEnterPressesTheFocusedButton()
+    public void NumberKeysOpenTheTabsArrowsAndPageKeysScrollAndTabThenEnterPressesTheFocusedButton()
     {
         var (game, window) = Launch();
+        // Without the job's hint, which would come over the list between two shots of it.
+        game.Send("store set PlayerTutoText int 1\nrelaunch\ndump store PlayerTutoText");
+        Assert.Equal("store PlayerTutoText = int 1", game.NextLine());
         Xdo.Run(Xdo.MoveTo(window, Xdo.InWindow(window, Room)));
 
         foreach (int tab in new[] { 3, 1, 5, 2, 4, 0 })
@@ -190,7 +193,15 @@ public sealed class RealClickTests : IDisposable
         Xdo.Run("key", "Home");
         string back = Shoot("back.png");
         Assert.True(ListDiffers(top, paged) > 100, "Page Down should move the list");
-        Assert.Equal(0, ListDiffers(top, back));
+        int differ = ListDiffers(top, back);
+        Assert.True(differ == 0, $"Home should bring the list back to its top ({differ} points differ)");
+        // A held arrow goes on scrolling as the key repeats, here all the way to the foot of the list.
+        Xdo.Run("keydown", "Down", "sleep", "3", "keyup", "Down");
+        string held = Shoot("held.png");
+        Xdo.Run("key", "End");
+        differ = ListDiffers(held, Shoot("end.png"));
+        Assert.True(differ == 0, $"a held Down should scroll to the foot of the list ({differ} points differ from End)");
+        Xdo.Run("key", "Home");
 
         // Free, Meet, Set, the first tab, and back to Set: its ring shows, and Enter opens the settings.
         Xdo.Run("key", "Tab", "Tab", "Tab", "Tab", "shift+Tab");
