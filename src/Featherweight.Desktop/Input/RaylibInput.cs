@@ -94,6 +94,13 @@ public sealed class RaylibInput : IDisposable
         return new PointerSample(at, Raylib.GetMouseWheelMove(), Raylib.IsWindowFocused(), onScreen);
     }
 
+    /// <summary>
+    /// How many times F11 went down since the last call: from the window's events where they are read
+    /// (a press and release between two frames counts), else Raylib's once-a-frame state.
+    /// </summary>
+    public int TakeFullScreenPresses() =>
+        EventLevel ? tap!.TakeFullScreenPresses() : Raylib.IsKeyPressed(KeyboardKey.F11) ? 1 : 0;
+
     private static GameKey? GameKeyOf(KeyboardKey k, bool shift) => k switch
     {
         KeyboardKey.Space => GameKey.Space,

@@ -26,6 +26,7 @@ internal sealed unsafe class X11EventTap : IDisposable
     private readonly Thread reader;
     private readonly HeldKeys held = new();
     private GCHandle self;
+    private int fullScreenPresses;
     private volatile bool destroyed;
     private volatile bool stopped;
     private bool disposed;
@@ -46,6 +47,17 @@ internal sealed unsafe class X11EventTap : IDisposable
 
     /// <summary>True once the server told the window it was destroyed (by another program).</summary>
     public bool WindowDestroyed => destroyed;
+
+    /// <summary>The presses of F11 since the last call, however quick each was; held keys' repeats not counted.</summary>
+    public int TakeFullScreenPresses()
+    {
+        lock (gate)
+        {
+            int n = fullScreenPresses;
+            fullScreenPresses = 0;
+            return n;
+        }
+    }
 
     /// <summary>False once the recording has stopped (the connection was lost).</summary>
     public bool Running => !stopped;
@@ -257,6 +269,11 @@ internal sealed unsafe class X11EventTap : IDisposable
     private void KeyPressed(byte code, uint time, uint state)
     {
         bool fresh = held.Press(code, time);
+        if (code == keys.FullScreen)
+        {
+            fullScreenPresses += fresh ? 1 : 0;
+            return;
+        }
         if (keys.Find(code, state) is not { } key || !(fresh || KeyboardPlay.Repeats(key)))
         {
             return;

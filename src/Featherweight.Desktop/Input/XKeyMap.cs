@@ -31,7 +31,12 @@ internal sealed class XKeyMap
         (0xff57, GameKey.End),
     ];
 
+    private const nuint F11Keysym = 0xffc8;
+
     private readonly GameKey?[] keys = new GameKey?[256];
+
+    /// <summary>The key code of F11, the window's full screen key (never the game's); 0 when the layout has none.</summary>
+    public byte FullScreen { get; private set; }
 
     private XKeyMap()
     {
@@ -48,6 +53,7 @@ internal sealed class XKeyMap
                 map.keys[code] ??= key;
             }
         }
+        map.FullScreen = X11.XKeysymToKeycode(display, F11Keysym);
         return map;
     }
 

@@ -221,7 +221,8 @@ public sealed class GameWindow : IDisposable
         frameStart = start;
         PollEvents();
         // F11 is the desktop's full screen key: the window's own business, never the game's input.
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        // Two presses between frames are there and back.
+        if (devices.TakeFullScreenPresses() % 2 == 1)
         {
             memory.ToggleFullScreen();
         }

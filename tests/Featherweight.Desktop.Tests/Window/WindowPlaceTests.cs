@@ -59,8 +59,7 @@ public sealed class WindowPlaceTests : IDisposable
     private static void PressF11(GameProcess game, string window)
     {
         Xdo.Run(Xdo.MoveTo(window, (40, 40)));
-        // Frames run while the key is down and up, as a player's press lasts several of them (a press
-        // and a release that both land while no frame runs are one poll, where the window sees no press).
+        // Frames run while the key is down and up, as a player's press lasts several of them.
         game.Send("wait 1.5");
         Xdo.Run("keydown", "F11", "sleep", "0.4", "keyup", "F11");
         game.Send("dump store PlayerGold");
@@ -115,6 +114,27 @@ public sealed class WindowPlaceTests : IDisposable
         Expect(second, again, g => g == windowed, "after F11 again");
         Quit(second);
         Assert.False(WindowStateFile.Load(StateFile)!.Value.FullScreen);
+    }
+
+    [DisplayFact]
+    public void AQuickF11BetweenTwoFramesStillFillsTheScreenAndBack()
+    {
+        var (dw, dh) = Display();
+        using var game = Launch();
+        string window = Xdo.WindowOf(game.Id);
+        var windowed = Geometry(window);
+        Xdo.Run(Xdo.MoveTo(window, (40, 40)));
+        // The script waits for its next line, so no frame runs: the press and its release land together.
+        Xdo.Run("keydown", "F11", "keyup", "F11");
+        Expect(game, window, g => g == (0, 0, dw, dh), "after a quick F11");
+        // Twice between two frames is there and back.
+        Xdo.Run("keydown", "F11", "keyup", "F11", "keydown", "F11", "keyup", "F11");
+        game.Send("wait 0.5\ndump store PlayerGold");
+        game.NextLine();
+        Assert.Equal((0, 0, dw, dh), Geometry(window));
+        Xdo.Run("keydown", "F11", "keyup", "F11");
+        Expect(game, window, g => g == windowed, "after a quick F11 again");
+        Quit(game);
     }
 
     [DisplayFact]
