@@ -44,7 +44,7 @@ public static class Program
         }
         if (options.Help)
         {
-            Console.Out.Write(LaunchOptions.Usage);
+            Console.Out.WriteLine(LaunchOptions.Usage);
             return Ok;
         }
         if (options.WriteSounds != null)

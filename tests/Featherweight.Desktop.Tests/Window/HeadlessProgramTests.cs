@@ -132,5 +132,7 @@ public sealed class HeadlessProgramTests : IDisposable
         {
             Assert.Contains(option, r.Out);
         }
+        // A shell's prompt starts on a line of its own after it.
+        Assert.EndsWith("\n", r.Out, StringComparison.Ordinal);
     }
 }
