@@ -44,6 +44,7 @@ internal sealed class DrawList
     private ShapeVertex[] vertices = new ShapeVertex[Room * 4];
     private Item[] items = new Item[Room];
     private int[] stillItems = new int[Room];
+    private int[] touching = new int[Room];
     private int vertexCount;
     private int itemCount;
     private int stillCount;
@@ -257,24 +258,34 @@ internal sealed class DrawList
         for (int r = 0; r < regions.Count; r++)
         {
             var region = regions[r];
-            // The last shape of this pass that hides the whole region: nothing beneath it needs drawing.
-            int first = 0;
-            bool covered = false;
+            // The shapes that touch the region, in order, once.
+            int touchingCount = 0;
             for (int i = 0; i < itemCount; i++)
             {
-                ref var item = ref items[i];
+                if (Overlaps(items[i].Bounds, region))
+                {
+                    touching[touchingCount++] = i;
+                }
+            }
+            // The last shape of this pass that hides the whole region: nothing beneath it needs drawing.
+            int first = 0, from = 0;
+            bool covered = false;
+            for (int k = 0; k < touchingCount; k++)
+            {
+                ref var item = ref items[touching[k]];
                 if ((pass != ReplayPass.Still || item.Still) && Inside(region, item.Opaque))
                 {
-                    first = i;
+                    first = touching[k];
+                    from = k;
                     covered = true;
                 }
             }
             // Over the layer, a moving shape that a still one hides in part would show through it: such a
             // region is drawn whole.
             bool copy = over;
-            for (int i = first; i < itemCount && copy; i++)
+            for (int k = from; k < touchingCount && copy; k++)
             {
-                copy = !(items[i].Hidden && Overlaps(items[i].Bounds, region));
+                copy = !items[touching[k]].Hidden;
             }
             if (!covered || (copy && items[first].Still))
             {
@@ -292,6 +303,7 @@ internal sealed class DrawList
                 Rlgl.CheckRenderBatchLimit(4);
                 Rlgl.SetTexture(texture);
                 Rlgl.Begin(DrawMode.Quads);
+                EmitFresh();
                 EmitQuad(
                     new ShapeVertex { X = region.X, Y = region.Y, U = u0, V = v0, C = kind, Colour = colour },
                     new ShapeVertex { X = region.X, Y = region.Y + region.H, U = u0, V = v1, C = kind, Colour = colour },
@@ -299,10 +311,10 @@ internal sealed class DrawList
                     new ShapeVertex { X = region.X + region.W, Y = region.Y, U = u1, V = v0, C = kind, Colour = colour });
                 Rlgl.End();
             }
-            for (int i = first; i < itemCount; i++)
+            for (int k = from; k < touchingCount; k++)
             {
-                ref var item = ref items[i];
-                if (!Overlaps(item.Bounds, region) || (pass == ReplayPass.Still && !item.Still) || (copy && item.Still))
+                ref var item = ref items[touching[k]];
+                if ((pass == ReplayPass.Still && !item.Still) || (copy && item.Still))
                 {
                     continue;
                 }
@@ -322,6 +334,7 @@ internal sealed class DrawList
                 Rlgl.CheckRenderBatchLimit(whole ? item.Count : item.Count * 3);
                 Rlgl.SetTexture(texture);
                 Rlgl.Begin(DrawMode.Quads);
+                EmitFresh();
                 int end = item.Start + item.Count;
                 for (int q = item.Start; q < end; q += 4)
                 {
@@ -332,9 +345,9 @@ internal sealed class DrawList
                     }
                     vertices.AsSpan(q, 4).CopyTo(a);
                     int n = Cut(a, 4, b, cut);
-                    for (int k = 1; k + 1 < n; k += 2)
+                    for (int j = 1; j + 1 < n; j += 2)
                     {
-                        EmitQuad(b[0], b[k], b[k + 1], k + 2 < n ? b[k + 2] : b[k + 1]);
+                        EmitQuad(b[0], b[j], b[j + 1], j + 2 < n ? b[j + 2] : b[j + 1]);
                     }
                 }
                 Rlgl.End();
@@ -349,6 +362,15 @@ internal sealed class DrawList
 
     public static double LayerFragments { get; private set; }
 
+    // What the batch holds as its current colour and normal: set again only when they change, since
+    // every call into the batch costs (Raylib keeps them from vertex to vertex).
+    private static uint emittedColour;
+    private static float emittedA, emittedB;
+    private static bool emittedKnown;
+
+    /// <summary>Forgets the colour and normal set last, at each start of drawing.</summary>
+    private static void EmitFresh() => emittedKnown = false;
+
     private static void EmitQuad(in ShapeVertex p0, in ShapeVertex p1, in ShapeVertex p2, in ShapeVertex p3)
     {
         Emit(p0);
@@ -360,11 +382,21 @@ internal sealed class DrawList
     private static void Emit(in ShapeVertex p)
     {
         uint c = p.Colour;
-        Rlgl.Color4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
-        Rlgl.TexCoord2f(p.U, p.V);
+        if (!emittedKnown || c != emittedColour)
+        {
+            Rlgl.Color4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
+            emittedColour = c;
+        }
         // Raylib's batch normalises normals, so the half sizes travel as a direction (a, b, 1)
         // and the radius or kind as the depth, which the shader does not use as one.
-        Rlgl.Normal3f(p.A, p.B, 1f);
+        if (!emittedKnown || p.A != emittedA || p.B != emittedB)
+        {
+            Rlgl.Normal3f(p.A, p.B, 1f);
+            emittedA = p.A;
+            emittedB = p.B;
+        }
+        emittedKnown = true;
+        Rlgl.TexCoord2f(p.U, p.V);
         Rlgl.Vertex3f(p.X, p.Y, p.C);
     }
 
@@ -492,6 +524,7 @@ internal sealed class DrawList
         if (itemCount == items.Length)
         {
             Array.Resize(ref items, items.Length * 2);
+            Array.Resize(ref touching, items.Length);
         }
         var item = new Item
         {
