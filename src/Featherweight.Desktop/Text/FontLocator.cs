@@ -224,16 +224,17 @@ public sealed class FontLocator
                 return null;
             }
 
-            process.ErrorDataReceived += (_, _) => { };
-            process.BeginErrorReadLine();
+            // Both streams are read to their end before the process is let go: a pipe closed while a read
+            // on it is still pending can leave a pool thread spinning for as long as the game runs.
             var output = process.StandardOutput.ReadToEndAsync();
-            if (!process.WaitForExit(5000))
+            var errors = process.StandardError.ReadToEndAsync();
+            bool exited = process.WaitForExit(5000);
+            if (!exited)
             {
                 process.Kill();
-                return null;
             }
-
-            return process.ExitCode == 0 ? output.Result : null;
+            bool read = Task.WaitAll([output, errors], 5000);
+            return exited && read && process.ExitCode == 0 ? output.Result : null;
         }
         catch (Win32Exception)
         {
