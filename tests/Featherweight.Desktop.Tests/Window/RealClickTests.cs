@@ -182,8 +182,13 @@ public sealed class RealClickTests : IDisposable
         // The job list moves by a page and comes back to its top.
         string Shoot(string name)
         {
+            // Keys are taken in order: once the tabs after them have opened, the keys before have acted too.
+            Xdo.Run("key", "2");
+            Expect(game, "UIManager.contentsPanel[1]", "UIManager.contentsPanel[1] = shown");
+            Xdo.Run("key", "1");
+            Expect(game, "UIManager.contentsPanel[0]", "UIManager.contentsPanel[0] = shown");
             string path = folder.File(name);
-            game.Send($"wait 0.3\nshot {path}\ndump UIManager.contentsPanel[0]");
+            game.Send($"shot {path}\ndump UIManager.contentsPanel[0]");
             Assert.Equal("UIManager.contentsPanel[0] = shown", game.NextLine());
             return path;
         }
