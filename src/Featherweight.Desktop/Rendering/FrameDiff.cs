@@ -22,6 +22,7 @@ internal sealed class FrameDiff
     private readonly List<ulong> keptAfter = new(DrawList.Room);
     private readonly List<Rect> regions = new(MaxLooseRegions + 1);
     private bool whole;
+    private int lastRegion;
 
     public FrameDiff()
     {
@@ -45,6 +46,7 @@ internal sealed class FrameDiff
         var canvas = after.List;
         regions.Clear();
         whole = false;
+        lastRegion = 0;
         int n0 = before.Count, n1 = after.Count;
         if (n0 == n1)
         {
@@ -146,14 +148,21 @@ internal sealed class FrameDiff
             return;
         }
         var r = new Rect(x0, y0, x1 - x0, y1 - y0);
+        // The shapes of one picture follow each other and mostly fall in the region the last one went to.
+        if (lastRegion < regions.Count && Contains(regions[lastRegion], r))
+        {
+            return;
+        }
         for (int i = 0; i < regions.Count; i++)
         {
             if (WorthMerging(regions[i], r))
             {
                 regions[i] = Union(regions[i], r);
+                lastRegion = i;
                 return;
             }
         }
+        lastRegion = regions.Count;
         regions.Add(r);
         if (regions.Count > MaxLooseRegions)
         {
@@ -226,6 +235,9 @@ internal sealed class FrameDiff
     }
 
     private static float Area(Rect r) => r.W * r.H;
+
+    private static bool Contains(Rect outer, Rect inner) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.X + inner.W <= outer.X + outer.W && inner.Y + inner.H <= outer.Y + outer.H;
 
     /// <summary>All of a list's shapes, or only its still ones, in drawing order.</summary>
     private readonly struct Shapes(DrawList list, bool still)
