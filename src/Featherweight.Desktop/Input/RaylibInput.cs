@@ -35,7 +35,9 @@ public sealed class RaylibInput : IDisposable
     public static RaylibInput Open(TextWriter errors)
     {
         var tap = X11EventTap.Start(out string? why);
-        if (tap == null)
+        // Elsewhere than Linux there is no X server to read from: polling is how input is read there,
+        // nothing the player can mend, so it is not worth a line at every start.
+        if (tap == null && OperatingSystem.IsLinux())
         {
             errors.WriteLine($"featherweight: input is read once a frame ({why}): very quick clicks may be missed");
         }
