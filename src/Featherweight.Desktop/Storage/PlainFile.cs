@@ -136,6 +136,39 @@ public static partial class PlainFile
     public static FileStream CreateNew(string path) =>
         new(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None });
 
+    /// <summary>
+    /// Puts <paramref name="bytes"/> at <paramref name="path"/> whole: written beside it under a name of its
+    /// own, made where nothing is (not even a link, so a stale or planted one is neither written through nor
+    /// taken for ours), flushed, then renamed over it, so a crash leaves the old file or the new one. A
+    /// folder or a pipe put at the path meanwhile is not replaced.
+    /// </summary>
+    public static void ReplaceWhole(string path, ReadOnlySpan<byte> bytes, string what)
+    {
+        string temp = $"{path}.{Guid.NewGuid():N}.part";
+        try
+        {
+            using (var stream = CreateNew(temp))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            var now = KindOf(path, followLinks: false);
+            if (now is not (FileKind.Regular or FileKind.Missing))
+            {
+                throw new IOException($"it became {Describe(now)} while {what} was written, so it was left as it is");
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            if (KindOf(temp, followLinks: false) == FileKind.Regular)
+            {
+                File.Delete(temp);
+            }
+            throw;
+        }
+    }
+
     private static FileStream OpenRegular(string path, long maxBytes, string what)
     {
         if (!OperatingSystem.IsLinux())

@@ -170,32 +170,7 @@ public static class SaveTransfer
                 throw new IOException($"it is {PlainFile.Describe(kind)}, and only a file, a pipe or a device is written to");
         }
 
-        // A name of its own each time, made only where nothing is (not even a link), so a stale or planted
-        // temporary file can neither be written through nor be taken for ours.
-        string temp = $"{path}.{Guid.NewGuid():N}.part";
-        try
-        {
-            using (var stream = PlainFile.CreateNew(temp))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            // What is there now is checked again: a folder or a pipe put there meanwhile is not replaced.
-            var now = PlainFile.KindOf(path, followLinks: false);
-            if (now is not (FileKind.Regular or FileKind.Missing))
-            {
-                throw new IOException($"it became {PlainFile.Describe(now)} while the export was written, so it was left as it is");
-            }
-            File.Move(temp, path, overwrite: true);
-        }
-        catch
-        {
-            if (PlainFile.KindOf(temp, followLinks: false) == FileKind.Regular)
-            {
-                File.Delete(temp);
-            }
-            throw;
-        }
+        PlainFile.ReplaceWhole(path, bytes, "the export");
     }
 
     /// <summary>Replaces the save at <paramref name="savePath"/> with an exported one ("-" reads standard input).</summary>

@@ -93,6 +93,25 @@ public sealed class NumberStyleSettingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(".{0}.new")]
+    [InlineData("{0}.part")]
+    public void A_link_planted_beside_the_settings_is_not_written_through(string name)
+    {
+        string victim = Path.Combine(dir.Root, "victim.txt");
+        File.WriteAllText(victim, "keep me");
+        string folder = Path.GetDirectoryName(dir.SettingsFile)!;
+        Directory.CreateDirectory(folder);
+        string planted = Path.Combine(folder, string.Format(System.Globalization.CultureInfo.InvariantCulture, name, Path.GetFileName(dir.SettingsFile)));
+        File.CreateSymbolicLink(planted, victim);
+
+        Keep(NumberStyle.Digits);
+
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Equal(NumberStyle.Digits, Load().NumberStyle);
+        Assert.Equal(new[] { dir.SettingsFile, planted }.Order(), Directory.GetFileSystemEntries(folder).Order());
+    }
+
+    [Theory]
     [InlineData("\"grouped\"")]
     [InlineData("\"\"")]
     [InlineData("2")]
