@@ -14,12 +14,9 @@ public sealed record CountWords
 {
     private const ulong E4 = 10_000;
 
-    public static readonly CountWords Korean = Myriads(",", "만", "억", "조", "경");
-    public static readonly CountWords Japanese = Myriads(",", "万", "億", "兆", "京");
-    public static readonly CountWords English = new() { Separator = ",", ThousandUnits = ["K", "M", "B", "T", "Qa", "Qi"] };
-
-    /// <summary>Between groups of three digits when every digit is written.</summary>
-    public required string Separator { get; init; }
+    public static readonly CountWords Korean = new() { MyriadUnits = ["만", "억", "조", "경"] };
+    public static readonly CountWords Japanese = new() { MyriadUnits = ["万", "億", "兆", "京"] };
+    public static readonly CountWords English = new() { ThousandUnits = ["K", "M", "B", "T", "Qa", "Qi"] };
 
     /// <summary>The names of 10^4, 10^8, 10^12 and 10^16, or empty for a language that counts in thousands.</summary>
     public ImmutableArray<string> MyriadUnits { get; init; } = [];
@@ -27,14 +24,8 @@ public sealed record CountWords
     /// <summary>The names of 10^3, 10^6 ... 10^18.</summary>
     public ImmutableArray<string> ThousandUnits { get; init; } = [];
 
-    private static CountWords Myriads(string separator, params string[] units) => new() { Separator = separator, MyriadUnits = [.. units] };
-
-    /// <summary>Every digit, the groups of three set apart by the language's separator.</summary>
-    public string Digits(ulong n)
-    {
-        string grouped = n.ToString("N0", CultureInfo.InvariantCulture);
-        return Separator == "," ? grouped : grouped.Replace(",", Separator, StringComparison.Ordinal);
-    }
+    /// <summary>Every digit, the groups of three set apart by commas, as all three languages write them.</summary>
+    public string Digits(ulong n) => n.ToString("N0", CultureInfo.InvariantCulture);
 
     public string Words(ulong n)
     {
