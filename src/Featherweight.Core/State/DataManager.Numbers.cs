@@ -85,19 +85,31 @@ public sealed partial class DataManager
     // The style is not part of the save: the labels are written again without touching the store.
     private void RewriteCounts()
     {
-        if (Language is { } language)
-        {
-            goldTxt.Text = ChangeNumber(gold) + language.Status.GoldUnit;
-        }
-        healthTxt.Text = ChangeNumber(health);
-        charmTxt.Text = SmallCount(charm);
-        dumbbellTxt.Text = SmallCount(dumbbell);
+        WriteGold();
+        WriteHealth();
+        WriteCharm();
+        WriteDumbbell();
         if (awayPaid is var (g, h))
         {
             addGoldTxt.Text = ChangeNumber(g);
             addHealthTxt.Text = ChangeNumber(h);
         }
     }
+
+    // The top bar's counters, as their setters and a change of style write them.
+    private void WriteGold()
+    {
+        if (Language is { } language)
+        {
+            goldTxt.Text = ChangeNumber(gold) + language.Status.GoldUnit;
+        }
+    }
+
+    private void WriteHealth() => healthTxt.Text = ChangeNumber(health);
+
+    private void WriteCharm() => charmTxt.Text = SmallCount(charm);
+
+    private void WriteDumbbell() => dumbbellTxt.Text = SmallCount(dumbbell);
 
     // Null in the game's own style, and before a language is chosen: the game's own format writes those.
     private string? Styled(ulong n) =>

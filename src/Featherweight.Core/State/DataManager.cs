@@ -93,10 +93,7 @@ public sealed partial class DataManager
     public void SetGold(ulong gGold)
     {
         gold = gGold;
-        if (Language is { } language)
-        {
-            goldTxt.Text = ChangeNumber(gGold) + language.Status.GoldUnit;
-        }
+        WriteGold();
         Store.SetString(SaveKeys.Gold, gGold.ToString(CultureInfo.InvariantCulture));
         GoldChanged.Tell();
     }
@@ -104,7 +101,7 @@ public sealed partial class DataManager
     public void SetHealth(ulong gHealth)
     {
         health = gHealth;
-        healthTxt.Text = ChangeNumber(gHealth);
+        WriteHealth();
         Store.SetString(SaveKeys.Health, gHealth.ToString(CultureInfo.InvariantCulture));
         HealthChanged.Tell();
     }
@@ -112,7 +109,7 @@ public sealed partial class DataManager
     public void SetCharm(int gCharm)
     {
         charm = gCharm;
-        charmTxt.Text = SmallCount(gCharm);
+        WriteCharm();
         Store.SetInt(SaveKeys.Charm, gCharm);
         CharmChanged.Tell();
     }
@@ -120,7 +117,7 @@ public sealed partial class DataManager
     public void SetDumbbell(int gDumbbell)
     {
         dumbbell = gDumbbell;
-        dumbbellTxt.Text = SmallCount(gDumbbell);
+        WriteDumbbell();
         Store.SetInt(SaveKeys.Dumbbell, gDumbbell);
         DumbbellChanged.Tell();
     }
