@@ -116,7 +116,7 @@ public sealed record AppSettings
         }
         string? font = FontPath is { Length: > 0 } f ? folders.ExpandHome(f) : null;
         var checkedSettings = this with { SavePath = save, FontPath = font };
-        return NumberStyleText.Known(NumberStyle)
+        return NumberStyleChoice.Known(NumberStyle)
             ? checkedSettings
             : checkedSettings with
             {

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Featherweight.Languages;
-using Featherweight.Platform;
 
 namespace Featherweight.Desktop.Settings;
 
@@ -14,8 +13,6 @@ public sealed class NumberStyleText : JsonConverter<NumberStyle>
     public const string Accepted = "\"game\", \"digits\" or \"words\"";
 
     private const NumberStyle Unknown = (NumberStyle)(-1);
-
-    public static bool Known(NumberStyle style) => NumberStyleChoice.Known(style);
 
     public static string Of(NumberStyle style) => style switch
     {
