@@ -21,6 +21,7 @@ public class Label : Element
             {
                 text = value;
                 Version++;
+                TextChanged?.Invoke();
             }
         }
     }
@@ -34,9 +35,15 @@ public class Label : Element
             {
                 fontSize = value;
                 Version++;
+                FontSizeChanged?.Invoke();
             }
         }
     }
+
+    /// <summary>Raised when the text or the size really changes, for layouts that follow a label (a copy does not carry them).</summary>
+    public event Action? TextChanged;
+
+    public event Action? FontSizeChanged;
 
     public Rgba Color { get; set; } = Rgba.Text;
     public TextAlign Align { get; set; } = TextAlign.Center;

@@ -26,7 +26,7 @@ internal static class TopBarLayout
         d.healthTxt = Pill(bar, "health", 1, 0, "icon.health", "DataManager.healthTxt");
         d.charmTxt = Pill(bar, "charm", 0, 1, "icon.charm", "DataManager.charmTxt");
         d.dumbbellTxt = Pill(bar, "dumbbell", 1, 1, "icon.dumbbell", "DataManager.dumbbellTxt");
-        s.FrameSteps.Add(new PillSizes(new[] { d.goldTxt, d.healthTxt, d.charmTxt, d.dumbbellTxt }));
+        SharePillSize(new[] { d.goldTxt, d.healthTxt, d.charmTxt, d.dumbbellTxt });
 
         float cardX = Scene.Width - Margin - CardWidth;
         var card = UiKit.Card(bar, "MainScene.weightCard", new Rect(cardX, RowTop, CardWidth, RowHeight));
@@ -75,32 +75,10 @@ internal static class TopBarLayout
     /// estimated a little generously (Latin and digits 0.6 of the size, other letters a full size), so
     /// the renderer's own fitting never shrinks one of them further.
     /// </summary>
-    internal sealed class PillSizes : IUpdate
+    private static void SharePillSize(Label[] labels)
     {
-        private readonly Label[] labels;
-        private readonly string?[] seen;
-
-        public PillSizes(Label[] labels)
+        void Fit()
         {
-            this.labels = labels;
-            seen = new string?[labels.Length];
-        }
-
-        public void Update(float dt)
-        {
-            bool changed = false;
-            for (int i = 0; i < labels.Length; i++)
-            {
-                if (!ReferenceEquals(seen[i], labels[i].Text))
-                {
-                    seen[i] = labels[i].Text;
-                    changed = true;
-                }
-            }
-            if (!changed)
-            {
-                return;
-            }
             int size = PillTextSize;
             foreach (var l in labels)
             {
@@ -108,22 +86,24 @@ internal static class TopBarLayout
             }
             foreach (var l in labels)
             {
-                if (l.FontSize != size)
-                {
-                    l.FontSize = size;
-                }
+                l.FontSize = size;
             }
         }
-
-        /// <summary>The largest size, up to the pills' own, at which a count fits its pill.</summary>
-        public static int FitSize(string text)
+        foreach (var l in labels)
         {
-            float ems = 0.06f;
-            foreach (char ch in text)
-            {
-                ems += ch < 0x2E80 ? 0.6f : 1.02f;
-            }
-            return Math.Clamp((int)(PillTextW / ems), 12, PillTextSize);
+            l.TextChanged += Fit;
         }
+        Fit();
+    }
+
+    /// <summary>The largest size, up to the pills' own, at which a count fits its pill.</summary>
+    private static int FitSize(string text)
+    {
+        float ems = 0.06f;
+        foreach (char ch in text)
+        {
+            ems += ch < 0x2E80 ? 0.6f : 1.02f;
+        }
+        return Math.Clamp((int)(PillTextW / ems), 12, PillTextSize);
     }
 }
