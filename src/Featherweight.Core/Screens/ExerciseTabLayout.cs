@@ -29,6 +29,7 @@ internal static class ExerciseTabLayout
             y += section.Rect.H;
         }
         list.FitContent();
+        FollowSize(s.Local.exerTxts[0], e.exerKcalTxt);
 
         var tab = s.UI.contentsButton[2];
         e.newImage = UiKit.Badge(tab, "ExerManager.newImage", tab.Rect.W - 30, -6);
@@ -87,10 +88,6 @@ internal static class ExerciseTabLayout
 
         UiKit.Icon(row, $"ExerciseTabLayout.kcalIcon[{n}]", new Rect(x, 94, 44, 44), "icon.kcal");
         UiKit.Place(row, e.exerKcalTxt[n], new Rect(x + 52, 88, UiKit.RowPillX + 180 - x - 52, 56), 34, TextAlign.Left, Palette.Charm);
-        if (n == 0)
-        {
-            s.FrameSteps.Add(new SizeFollower(s.Local.exerTxts[0], e.exerKcalTxt));
-        }
 
         int num = n;
         var button = UiKit.PriceButton(row, $"ExerManager.exerBtns[{n}]", () => e.ButtonGetExer(num), e.exerUpgradeTxt[n],
@@ -103,29 +100,16 @@ internal static class ExerciseTabLayout
     /// The names take the size each language gives them; the kilocalorie lines under them follow that
     /// size, so a name never reads smaller than its line.
     /// </summary>
-    private sealed class SizeFollower : IUpdate
+    private static void FollowSize(Label leader, Label[] followers)
     {
-        private readonly Label leader;
-        private readonly Label[] followers;
-        private int size = -1;
-
-        public SizeFollower(Label leader, Label[] followers)
+        void Follow()
         {
-            this.leader = leader;
-            this.followers = followers;
-        }
-
-        public void Update(float dt)
-        {
-            if (leader.FontSize == size)
-            {
-                return;
-            }
-            size = leader.FontSize;
             foreach (var f in followers)
             {
-                f.FontSize = size;
+                f.FontSize = leader.FontSize;
             }
         }
+        leader.FontSizeChanged += Follow;
+        Follow();
     }
 }

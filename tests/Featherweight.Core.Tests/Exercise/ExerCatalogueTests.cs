@@ -22,6 +22,17 @@ public class ExerCatalogueTests
         Assert.Equal(price, t.Text($"ExerManager.exerUpgradeTxt[{exer}]"));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_kilocalorie_lines_take_the_size_the_language_gives_the_exercise_names(int language)
+    {
+        var t = Player(language);
+        int size = t.Main.Local.exerTxts[0].FontSize;
+        Assert.All(t.Main.Exer.exerKcalTxt, l => Assert.Equal(size, l.FontSize));
+    }
+
     [Fact]
     public void A_running_workout_costs_its_price_and_leaves_the_next_level_on_the_row_in_korean()
     {
