@@ -1,4 +1,5 @@
 using Featherweight.Desktop.Art;
+using Featherweight.Desktop.Storage;
 using Featherweight.Platform;
 using Raylib_cs;
 
@@ -84,15 +85,8 @@ public static unsafe class AppIcons
             var image = Draw(art, shapes, size);
             try
             {
-                // Written beside and renamed over, so a reader never meets half an icon (Raylib picks
-                // the format by the name's ending, so the temporary name still ends in .png).
-                string part = Path.Combine(folder, "." + Name + ".part.png");
-                File.Delete(part);
-                if (!Raylib.ExportImage(image, part))
-                {
-                    throw new IOException($"cannot write '{part}'");
-                }
-                File.Move(part, path, overwrite: true);
+                // Written beside and renamed over, so a reader never meets half an icon.
+                PlainFile.ReplaceWhole(path, Png(image), "the icon");
             }
             finally
             {
@@ -101,6 +95,28 @@ public static unsafe class AppIcons
             written.Add(path);
         }
         return written;
+    }
+
+    private static byte[] Png(Image image)
+    {
+        int size = 0;
+        byte* png;
+        fixed (byte* type = ".png\0"u8)
+        {
+            png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+        }
+        if (png == null)
+        {
+            throw new IOException("the icon could not be made a PNG");
+        }
+        try
+        {
+            return new ReadOnlySpan<byte>(png, size).ToArray();
+        }
+        finally
+        {
+            Raylib.MemFree(png);
+        }
     }
 
     /// <summary>Gives the window its icon at every window size.</summary>

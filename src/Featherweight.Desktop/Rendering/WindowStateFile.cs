@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using Featherweight.Desktop.Storage;
 
@@ -56,7 +57,6 @@ public static class WindowStateFile
     {
         string text = string.Create(CultureInfo.InvariantCulture,
             $"{{\"x\": {g.X}, \"y\": {g.Y}, \"width\": {g.Width}, \"height\": {g.Height}, \"fullScreen\": {Flag(g.FullScreen)}, \"maximized\": {Flag(g.Maximized)}}}\n");
-        string part = path + ".part";
         try
         {
             if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } dir)
@@ -70,16 +70,7 @@ public static class WindowStateFile
                 errors.WriteLine($"featherweight: the window's place is not kept: {path} is {PlainFile.Describe(kind)}");
                 return false;
             }
-            if (PlainFile.KindOf(part, followLinks: false) == FileKind.Regular)
-            {
-                File.Delete(part);
-            }
-            using (var stream = PlainFile.CreateNew(part))
-            using (var writer = new StreamWriter(stream))
-            {
-                writer.Write(text);
-            }
-            File.Move(part, path, overwrite: true);
+            PlainFile.ReplaceWhole(path, Encoding.UTF8.GetBytes(text), "the window's place");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
