@@ -125,16 +125,12 @@ public static class AlreadyOpenWindow
     private static void Draw(Scene scene, SceneRenderer renderer, ShapeShader? shapes, DrawList? list, float scale, float time)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Color(Palette.BackTop.R, Palette.BackTop.G, Palette.BackTop.B, (byte)255));
+        Raylib.ClearBackground(GameWindow.Backdrop);
         if (list != null)
         {
             list.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Rlgl.GetTextureIdDefault());
             renderer.Draw(scene, time, list, scale);
-            Raylib.BeginShaderMode(shapes!.Shader);
-            GameWindow.BeginSceneBlending();
-            list.Replay([new Rect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight())], new Color(Palette.BackTop.R, Palette.BackTop.G, Palette.BackTop.B, (byte)255));
-            Raylib.EndBlendMode();
-            Raylib.EndShaderMode();
+            GameWindow.Replay(shapes!, list, [new Rect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight())]);
         }
         else
         {

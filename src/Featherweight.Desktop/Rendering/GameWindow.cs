@@ -45,7 +45,7 @@ public sealed class GameWindow : IDisposable
     public const double LivelySeconds = 1.5;
 
     private static readonly Color Bars = new(0xF6, 0xDD, 0xE6, 255);
-    private static readonly Color Backdrop = new(Palette.BackTop.R, Palette.BackTop.G, Palette.BackTop.B, (byte)255);
+    internal static readonly Color Backdrop = new(Palette.BackTop.R, Palette.BackTop.G, Palette.BackTop.B, (byte)255);
 
     private readonly Func<Game> game;
     private readonly Action? perFrame;
@@ -659,9 +659,11 @@ public sealed class GameWindow : IDisposable
     /// Draws a list's shapes in regions of the current target with the shape shader, each region first
     /// cleared, or copied from the still shapes' <paramref name="layer"/> and only the others drawn.
     /// </summary>
-    private void Replay(DrawList list, IReadOnlyList<Rect> regions, uint layer = 0)
+    private void Replay(DrawList list, IReadOnlyList<Rect> regions, uint layer = 0) => Replay(shapes!, list, regions, layer);
+
+    internal static void Replay(ShapeShader shapes, DrawList list, IReadOnlyList<Rect> regions, uint layer = 0)
     {
-        Raylib.BeginShaderMode(shapes!.Shader);
+        Raylib.BeginShaderMode(shapes.Shader);
         BeginSceneBlending();
         list.Replay(regions, Backdrop, layer == 0 ? ReplayPass.All : ReplayPass.OverLayer, layer);
         Raylib.EndBlendMode();
