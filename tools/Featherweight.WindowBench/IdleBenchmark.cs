@@ -11,7 +11,7 @@ namespace Featherweight.WindowBench;
 /// <c>--bench-idle SECONDS</c>: opens the game's main screen on a save in the busiest state
 /// and leaves it alone, as a player leaves an idle game open, for SECONDS with the focus, SECONDS after
 /// another window took the focus, and SECONDS hidden; prints for each the CPU seconds the whole process
-/// spent per wall second, the frames presented and the frames the rules were stepped, and how far the
+/// spent per wall second, the frames presented, the rules' steps and the loop's frames they ran in, and how far the
 /// game's clock moved (it must keep pace with the wall clock in every state).
 /// </summary>
 public static class IdleBenchmark
@@ -76,11 +76,11 @@ public static class IdleBenchmark
 
     private static Figures Phase(GameWindow window, Game game, IDesktopAudio audio, double seconds)
     {
-        long frames0 = window.FramesRun, presented0 = window.FramesPresented;
+        long frames0 = window.FramesRun, steps0 = window.StepsRun, presented0 = window.FramesPresented;
         double clock0 = game.PlayTime, filled0 = GameWindow.PixelsFilled;
         var (cpu, wall) = FrameBenchmark.Timed(() => Play(window, audio, seconds));
         double area = Raylib.GetScreenWidth() * (double)Raylib.GetScreenHeight();
-        return new Figures(cpu / wall, (window.FramesPresented - presented0) / wall, (window.FramesRun - frames0) / wall,
+        return new Figures(cpu / wall, (window.FramesPresented - presented0) / wall, (window.StepsRun - steps0) / wall, (window.FramesRun - frames0) / wall,
             game.PlayTime - clock0, wall, (GameWindow.PixelsFilled - filled0) / area / wall);
     }
 
@@ -121,10 +121,10 @@ public static class IdleBenchmark
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);
 
-    private readonly record struct Figures(double CpuPerSecond, double Presented, double Stepped, double Clock, double Wall, double Filled)
+    private readonly record struct Figures(double CpuPerSecond, double Presented, double Stepped, double Woken, double Clock, double Wall, double Filled)
     {
         public string Line(string state) => string.Create(CultureInfo.InvariantCulture,
-            $"  {state,-10} {CpuPerSecond:0.000} CPU s per wall s; {Presented:0.0} frames presented and {Stepped:0.0} rules' frames a second; "
+            $"  {state,-10} {CpuPerSecond:0.000} CPU s per wall s; {Presented:0.0} frames presented and {Stepped:0.0} rules' steps a second (in {Woken:0.0} loop frames); "
             + $"shapes filled {Filled:0.00} times the window's area a second; the game's clock moved {Clock:0.00} s in {Wall:0.00} s");
     }
 }

@@ -108,6 +108,9 @@ internal static unsafe partial class X11
     public static partial int XFlush(nint display);
 
     [LibraryImport(Xlib)]
+    public static partial int XSetInputFocus(nint display, nuint focus, int revertTo, nuint time);
+
+    [LibraryImport(Xlib)]
     public static partial int XSync(nint display, int discard);
 
     [LibraryImport(Xlib)]

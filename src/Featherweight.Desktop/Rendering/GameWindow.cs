@@ -15,7 +15,8 @@ namespace Featherweight.Desktop.Rendering;
 /// a canvas that is kept between frames: each frame is written down as a <see cref="DrawList"/>, compared
 /// with the last one drawn, and only the regions that changed are drawn again; an unchanged frame draws
 /// and presents nothing. Idle motion moves in ambient steps; taps, floating texts and workouts are drawn
-/// every frame. Minimised or hidden, nothing is drawn; without the focus, a few frames a second.
+/// every frame. Minimised or hidden, nothing is drawn; without the focus, a few frames a second. In
+/// either state the loop rests between wakes a quarter of a second apart (see <see cref="FramePacer"/>).
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -67,9 +68,9 @@ public sealed class GameWindow : IDisposable
     private float lastStep = float.NaN;
     private float lastLook = float.NaN;
     private float heldAmbient;
-    private long frameStart;
+    private readonly FramePacer pacer;
     private long lastTouch;
-    private long due;
+    private bool resting;
     private bool open;
     private volatile bool quitAsked;
     private bool closeSeen;
@@ -84,6 +85,7 @@ public sealed class GameWindow : IDisposable
         still = shapes == null ? null : new StillLayer(shapes.Shader, Backdrop);
         Fonts = fonts;
         renderer = new SceneRenderer(art, fonts);
+        pacer = FramePacer.ForWindow(WaitForInput, () => quitAsked);
         open = true;
     }
 
@@ -121,6 +123,9 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>Frames run, and of them the frames that drew and presented something.</summary>
     public long FramesRun { get; private set; }
+
+    /// <summary>The rules' steps run: one a frame, several in the frame that ends a rest.</summary>
+    public long StepsRun { get; private set; }
 
     public long FramesPresented { get; private set; }
 
@@ -175,7 +180,7 @@ public sealed class GameWindow : IDisposable
         memory.Place(StartWidth / 2, StartHeight / 2);
         // Escape is the device's back key, never a way out of the game.
         Raylib.SetExitKey(KeyboardKey.Null);
-        // The window keeps its own time (see WaitForTurn); Raylib does not wait.
+        // The window keeps its own time (see FramePacer); Raylib does not wait.
         Raylib.SetTargetFPS(0);
         var devices = RaylibInput.Open(errors);
         var fonts = GameFonts.Load(texts(), fontPath, errors);
@@ -215,10 +220,9 @@ public sealed class GameWindow : IDisposable
         {
             return false;
         }
-        WaitForTurn();
-        long start = Stopwatch.GetTimestamp();
-        float real = frameStart == 0 ? 0f : (float)Stopwatch.GetElapsedTime(frameStart, start).TotalSeconds;
-        frameStart = start;
+        // Resting (hidden, or without the focus) the loop wakes a few times a second and steps the
+        // turns that passed meanwhile.
+        var (steps, real) = Paced ? pacer.Wait(resting) : (1, pacer.Unpaced());
         PollEvents();
         // F11 is the desktop's full screen key: the window's own business, never the game's input.
         // Two presses between frames are there and back.
@@ -256,9 +260,22 @@ public sealed class GameWindow : IDisposable
             return false;
         }
 
-        float dt = Math.Clamp(FixedStep ?? real, 0f, MaxFrameSeconds);
+        // The turns that passed in a rest are stepped a frame's time each, as they would have been one by
+        // one; the last takes the rest of the real time, as every frame's step does.
+        float dt = FixedStep is { } fixedStep ? Math.Clamp(fixedStep, 0f, MaxFrameSeconds) : FramePacer.LastStep(real, steps);
         LastFrameSeconds = FixedStep ?? real;
         long t0 = Stopwatch.GetTimestamp();
+        for (int i = 1; i < steps && !g.QuitRequested; i++)
+        {
+            g = game();
+            g.Tick(FramePacer.Period);
+            StepsRun++;
+        }
+        if (g.QuitRequested && PlayerMayClose(g, false))
+        {
+            Close();
+            return false;
+        }
         var sample = devices.Read(Box(), events);
         // A pointer only passing over the window changes nothing on screen; presses, drags, the wheel,
         // the back key and the focus do.
@@ -270,6 +287,7 @@ public sealed class GameWindow : IDisposable
         perFrame?.Invoke();
         long t1 = Stopwatch.GetTimestamp();
         FramesRun++;
+        StepsRun++;
         if (g.QuitRequested && PlayerMayClose(g, false))
         {
             Close();
@@ -291,6 +309,7 @@ public sealed class GameWindow : IDisposable
         Timings.Add(Stopwatch.GetElapsedTime(t0, t1).TotalSeconds, Stopwatch.GetElapsedTime(t1, t2).TotalSeconds,
             drawBytes, renderer.LayoutsMade != layouts || !ReferenceEquals(g.Scene, drawnScene), collected);
         drawnScene = g.Scene;
+        resting = MayRest();
         return true;
     }
 
@@ -494,42 +513,16 @@ public sealed class GameWindow : IDisposable
     public void Dispose() => Close();
 
     /// <summary>
-    /// Where the loop waits between frames: until this frame's turn, one frame after the last (or at once
-    /// when the last ran late), so the rules keep their step whatever is drawn. Input that arrives
-    /// meanwhile is kept in order and read right after; only a quit ends the wait early. The wait blocks
-    /// on the window's events for the whole milliseconds left and sleeps the rest precisely: it never
-    /// polls the clock.
+    /// True when the next wait may be a rest: nobody sees the window, or another window has the focus
+    /// and the window's events wake the loop as they arrive; never while input waits or a press is held.
     /// </summary>
-    private void WaitForTurn()
+    private bool MayRest()
     {
-        long now = Stopwatch.GetTimestamp();
-        if (!Paced)
+        if (!Paced || DrawEveryFrame || input.Waiting > 0 || input.Pressed != null)
         {
-            due = now;
-            return;
+            return false;
         }
-        long period = (long)(Stopwatch.Frequency / FramesPerSecond);
-        due += period;
-        if (due < now - period)
-        {
-            due = now;
-        }
-        long millisecond = Stopwatch.Frequency / 1000;
-        while (!quitAsked)
-        {
-            // A timed wait may return up to a millisecond early or late: stop it one short of the turn.
-            long whole = (due - now) / millisecond - 1;
-            if (whole < 1 || WaitForInput(TimeSpan.FromMilliseconds(whole)))
-            {
-                // Woken by input, it waits, in order, for this frame's turn.
-                break;
-            }
-            now = Stopwatch.GetTimestamp();
-        }
-        if (!quitAsked)
-        {
-            PreciseSleep.Until(due);
-        }
+        return Raylib.IsWindowMinimized() || Raylib.IsWindowHidden() || (devices.EventLevel && !Raylib.IsWindowFocused());
     }
 
     private bool PlayerMayClose(Game g, bool closeRequest) => MayClose?.Invoke(g, closeRequest) ?? true;

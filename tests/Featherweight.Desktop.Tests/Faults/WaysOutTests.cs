@@ -22,13 +22,17 @@ public sealed partial class WaysOutTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [DisplayTheory]
-    [InlineData("SIGTERM")]
-    [InlineData("SIGHUP")]
-    [InlineData("SIGINT")]
-    [InlineData("close request")]
-    [InlineData("window destroyed")]
-    [InlineData("connection killed")]
-    public void EveryWayOutOfThePlayedWindowQuitsProperlyAndFlushesTheSave(string way)
+    [InlineData("SIGTERM", false)]
+    [InlineData("SIGHUP", false)]
+    [InlineData("SIGINT", false)]
+    [InlineData("close request", false)]
+    [InlineData("window destroyed", false)]
+    [InlineData("connection killed", false)]
+    // Without the focus the loop rests between wakes: each way out still ends the rest.
+    [InlineData("SIGTERM", true)]
+    [InlineData("close request", true)]
+    [InlineData("window destroyed", true)]
+    public void EveryWayOutOfThePlayedWindowQuitsProperlyAndFlushesTheSave(string way, bool focusElsewhere)
     {
         var made = GameProcess.Run(folder, Plays.Start + "quit\n", "--headless", "--script", "-", "--save", folder.SavePath, "--now", Plays.Now);
         Assert.True(made.Exit == 0, made.Errors);
@@ -40,6 +44,12 @@ public sealed partial class WaysOutTests : IDisposable
         // The launch clears the quit mark; once that is on disk the game is playing.
         WaitUntil(() => Saved("CheckTime") == "0", game);
         string window = Xdo.WindowOf(game.Id);
+        if (focusElsewhere)
+        {
+            TakeFocus();
+            // Time for the loop to see it and rest.
+            Thread.Sleep(1000);
+        }
 
         switch (way)
         {
@@ -121,6 +131,16 @@ public sealed partial class WaysOutTests : IDisposable
             Assert.True(clock.Elapsed < Patience, $"the game did not start playing; stderr:\n{game.Errors}");
             Thread.Sleep(100);
         }
+    }
+
+    /// <summary>Gives the keyboard focus to no window, as clicking another program's window takes it from the game.</summary>
+    private static void TakeFocus()
+    {
+        nint display = X11.XOpenDisplay(0);
+        Assert.NotEqual(0, display);
+        X11.XSetInputFocus(display, 0, 0, 0);
+        X11.XSync(display, 0);
+        X11.XCloseDisplay(display);
     }
 
     /// <summary>What a window manager's close button sends: WM_DELETE_WINDOW in a WM_PROTOCOLS message.</summary>
