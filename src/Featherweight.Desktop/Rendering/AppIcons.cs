@@ -47,7 +47,7 @@ public static unsafe class AppIcons
             {
                 Raylib.BeginShaderMode(shapes!.Shader);
                 GameWindow.BeginSceneBlending();
-                list.Replay([dest], new Color(0, 0, 0, 0));
+                list.Replay(shapes, [dest], new Color(0, 0, 0, 0));
                 Raylib.EndBlendMode();
                 Raylib.EndShaderMode();
             }

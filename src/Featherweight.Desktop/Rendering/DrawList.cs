@@ -245,11 +245,10 @@ internal sealed class DrawList
     /// (into their layer), or each region is first copied from <paramref name="layer"/>, the still shapes'
     /// picture, and only the others are drawn over it.
     /// </summary>
-    public void Replay(IReadOnlyList<Rect> regions, Color backdrop, ReplayPass pass = ReplayPass.All, uint layer = 0)
+    public void Replay(ShapeShader shapes, IReadOnlyList<Rect> regions, Color backdrop, ReplayPass pass = ReplayPass.All, uint layer = 0)
     {
+        var batch = shapes.Batch;
         Rlgl.DisableBackfaceCulling();
-        uint texture = defaultTexture;
-        Rlgl.SetTexture(texture);
         bool over = pass == ReplayPass.OverLayer && layer != 0;
         double fragmentsBefore = Fragments;
         uint fill = Pack(backdrop);
@@ -293,23 +292,14 @@ internal sealed class DrawList
                 // rows counted from the bottom as a render texture stores them.
                 uint colour = copy ? uint.MaxValue : fill;
                 float kind = copy ? KindTextured : KindFlat;
-                if (copy && texture != layer)
-                {
-                    texture = layer;
-                }
                 float u0 = region.X / CanvasWidth, u1 = (region.X + region.W) / CanvasWidth;
                 float v0 = 1 - region.Y / CanvasHeight, v1 = 1 - (region.Y + region.H) / CanvasHeight;
                 Fragments += region.W * region.H;
-                Rlgl.CheckRenderBatchLimit(4);
-                Rlgl.SetTexture(texture);
-                Rlgl.Begin(DrawMode.Quads);
-                EmitFresh();
-                EmitQuad(
-                    new ShapeVertex { X = region.X, Y = region.Y, U = u0, V = v0, C = kind, Colour = colour },
-                    new ShapeVertex { X = region.X, Y = region.Y + region.H, U = u0, V = v1, C = kind, Colour = colour },
-                    new ShapeVertex { X = region.X + region.W, Y = region.Y + region.H, U = u1, V = v1, C = kind, Colour = colour },
-                    new ShapeVertex { X = region.X + region.W, Y = region.Y, U = u1, V = v0, C = kind, Colour = colour });
-                Rlgl.End();
+                var q = batch.Take(1, copy ? layer : 0);
+                q[0] = new ShapeVertex { X = region.X, Y = region.Y, U = u0, V = v0, C = kind, Colour = colour };
+                q[1] = new ShapeVertex { X = region.X, Y = region.Y + region.H, U = u0, V = v1, C = kind, Colour = colour };
+                q[2] = new ShapeVertex { X = region.X + region.W, Y = region.Y + region.H, U = u1, V = v1, C = kind, Colour = colour };
+                q[3] = new ShapeVertex { X = region.X + region.W, Y = region.Y, U = u1, V = v0, C = kind, Colour = colour };
             }
             for (int k = from; k < touchingCount; k++)
             {
@@ -323,37 +313,34 @@ internal sealed class DrawList
                 {
                     continue;
                 }
-                if (item.Texture != 0 && item.Texture != texture)
-                {
-                    texture = item.Texture;
-                }
                 var drawnPart = item.Bounds.Intersect(cut);
                 Fragments += drawnPart.W * drawnPart.H;
-                bool whole = !item.Clipped && Inside(item.Bounds, cut);
-                // A cut quad has at most eight corners, which go out as three quads.
-                Rlgl.CheckRenderBatchLimit(whole ? item.Count : item.Count * 3);
-                Rlgl.SetTexture(texture);
-                Rlgl.Begin(DrawMode.Quads);
-                EmitFresh();
-                int end = item.Start + item.Count;
-                for (int q = item.Start; q < end; q += 4)
+                int quads = item.Count / 4;
+                if (!item.Clipped && Inside(item.Bounds, cut))
                 {
-                    if (whole)
-                    {
-                        EmitQuad(vertices[q], vertices[q + 1], vertices[q + 2], vertices[q + 3]);
-                        continue;
-                    }
-                    vertices.AsSpan(q, 4).CopyTo(a);
+                    vertices.AsSpan(item.Start, item.Count).CopyTo(batch.Take(quads, item.Texture));
+                    continue;
+                }
+                // A cut quad has at most eight corners, which go out as three quads.
+                var to = batch.Take(quads * 3, item.Texture);
+                int written = 0;
+                int end = item.Start + item.Count;
+                for (int v = item.Start; v < end; v += 4)
+                {
+                    vertices.AsSpan(v, 4).CopyTo(a);
                     int n = Cut(a, 4, b, cut);
                     for (int j = 1; j + 1 < n; j += 2)
                     {
-                        EmitQuad(b[0], b[j], b[j + 1], j + 2 < n ? b[j + 2] : b[j + 1]);
+                        to[written++] = b[0];
+                        to[written++] = b[j];
+                        to[written++] = b[j + 1];
+                        to[written++] = j + 2 < n ? b[j + 2] : b[j + 1];
                     }
                 }
-                Rlgl.End();
+                batch.GiveBack(quads * 3 - written / 4);
             }
         }
-        Rlgl.DrawRenderBatchActive();
+        batch.Flush(shapes.Shader, defaultTexture);
         if (pass == ReplayPass.Still)
         {
             LayerFragments += Fragments - fragmentsBefore;
@@ -361,44 +348,6 @@ internal sealed class DrawList
     }
 
     public static double LayerFragments { get; private set; }
-
-    // What the batch holds as its current colour and normal: set again only when they change, since
-    // every call into the batch costs (Raylib keeps them from vertex to vertex).
-    private static uint emittedColour;
-    private static float emittedA, emittedB;
-    private static bool emittedKnown;
-
-    /// <summary>Forgets the colour and normal set last, at each start of drawing.</summary>
-    private static void EmitFresh() => emittedKnown = false;
-
-    private static void EmitQuad(in ShapeVertex p0, in ShapeVertex p1, in ShapeVertex p2, in ShapeVertex p3)
-    {
-        Emit(p0);
-        Emit(p1);
-        Emit(p2);
-        Emit(p3);
-    }
-
-    private static void Emit(in ShapeVertex p)
-    {
-        uint c = p.Colour;
-        if (!emittedKnown || c != emittedColour)
-        {
-            Rlgl.Color4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
-            emittedColour = c;
-        }
-        // Raylib's batch normalises normals, so the half sizes travel as a direction (a, b, 1)
-        // and the radius or kind as the depth, which the shader does not use as one.
-        if (!emittedKnown || p.A != emittedA || p.B != emittedB)
-        {
-            Rlgl.Normal3f(p.A, p.B, 1f);
-            emittedA = p.A;
-            emittedB = p.B;
-        }
-        emittedKnown = true;
-        Rlgl.TexCoord2f(p.U, p.V);
-        Rlgl.Vertex3f(p.X, p.Y, p.C);
-    }
 
     /// <summary>Cuts a convex polygon to a box, carrying every attribute along; returns the corners left in <paramref name="dst"/>.</summary>
     private static int Cut(Span<ShapeVertex> src, int n, Span<ShapeVertex> dst, Rect box)

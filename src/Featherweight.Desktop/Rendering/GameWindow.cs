@@ -82,7 +82,7 @@ public sealed class GameWindow : IDisposable
         this.devices = devices;
         this.perFrame = perFrame;
         this.shapes = shapes;
-        still = shapes == null ? null : new StillLayer(shapes.Shader, Backdrop);
+        still = shapes == null ? null : new StillLayer(shapes, Backdrop);
         Fonts = fonts;
         renderer = new SceneRenderer(art, fonts);
         pacer = FramePacer.ForWindow(WaitForInput, () => quitAsked);
@@ -658,7 +658,7 @@ public sealed class GameWindow : IDisposable
     {
         Raylib.BeginShaderMode(shapes.Shader);
         BeginSceneBlending();
-        list.Replay(regions, Backdrop, layer == 0 ? ReplayPass.All : ReplayPass.OverLayer, layer);
+        list.Replay(shapes, regions, Backdrop, layer == 0 ? ReplayPass.All : ReplayPass.OverLayer, layer);
         Raylib.EndBlendMode();
         Raylib.EndShaderMode();
     }

@@ -15,7 +15,7 @@ internal sealed class ShapeShader : IDisposable
 
     private const string Vertex = """
         #version 330
-        in vec3 vertexPosition;
+        in vec2 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -26,9 +26,9 @@ internal sealed class ShapeShader : IDisposable
         void main()
         {
             fragTexCoord = vertexTexCoord;
-            fragShape = vec3(vertexNormal.xy / vertexNormal.z, vertexPosition.z);
+            fragShape = vertexNormal;
             fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition.xy, 0.0, 1.0);
+            gl_Position = mvp * vec4(vertexPosition, 0.0, 1.0);
         }
         """;
 
@@ -64,9 +64,16 @@ internal sealed class ShapeShader : IDisposable
         }
         """;
 
-    private ShapeShader(Shader shader) => Shader = shader;
+    private ShapeShader(Shader shader)
+    {
+        Shader = shader;
+        Batch = new ShapeBatch();
+    }
 
     public Shader Shader { get; }
+
+    /// <summary>Where a replay writes its quads for this shader.</summary>
+    internal ShapeBatch Batch { get; }
 
     /// <summary>
     /// Builds the shader, or says in one line on <paramref name="errors"/> why the window falls back to plain shapes.
@@ -86,5 +93,9 @@ internal sealed class ShapeShader : IDisposable
         return new ShapeShader(shader);
     }
 
-    public void Dispose() => Raylib.UnloadShader(Shader);
+    public void Dispose()
+    {
+        Batch.Dispose();
+        Raylib.UnloadShader(Shader);
+    }
 }

@@ -240,14 +240,14 @@ internal sealed class StillLayer : IDisposable
 {
     private readonly StillShapes still = new();
     private readonly FrameDiff diff = new();
-    private readonly Shader shader;
+    private readonly ShapeShader shapes;
     private readonly Color backdrop;
     private RenderTexture2D texture;
     private bool valid;
 
-    public StillLayer(Shader shader, Color backdrop)
+    public StillLayer(ShapeShader shapes, Color backdrop)
     {
-        this.shader = shader;
+        this.shapes = shapes;
         this.backdrop = backdrop;
     }
 
@@ -290,9 +290,9 @@ internal sealed class StillLayer : IDisposable
             return;
         }
         Raylib.BeginTextureMode(texture);
-        Raylib.BeginShaderMode(shader);
+        Raylib.BeginShaderMode(shapes.Shader);
         GameWindow.BeginSceneBlending();
-        next.Replay(diff.Regions, backdrop, ReplayPass.Still);
+        next.Replay(shapes, diff.Regions, backdrop, ReplayPass.Still);
         Raylib.EndBlendMode();
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();

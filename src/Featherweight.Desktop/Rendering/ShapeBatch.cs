@@ -1,0 +1,196 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Featherweight.Desktop.Rendering;
+
+/// <summary>
+/// Hands a replay's quads to the driver: the vertices are written straight into one array as the
+/// shape shader reads them (<see cref="ShapeVertex"/>, four to a quad), uploaded in one piece, and
+/// drawn with one call for each run of quads that samples the same texture. Raylib's own batch would
+/// take every vertex through four calls and check its limits at each.
+/// </summary>
+internal sealed unsafe class ShapeBatch : IDisposable
+{
+    // Indices are 16-bit, so one draw reaches this many quads from where the attributes start.
+    private const int ChunkQuads = 1 << 14;
+
+    private const int Float = 0x1406, UnsignedByte = 0x1401;
+
+    private readonly uint vao;
+    private readonly uint indices;
+    private uint buffer;
+    private int bufferBytes;
+    private ShapeVertex[] vertices = new ShapeVertex[DrawList.Room * 4];
+    private Run[] runs = new Run[64];
+    private int vertexCount;
+    private int runCount;
+
+    public ShapeBatch()
+    {
+        vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(vao);
+        var quadIndices = new ushort[ChunkQuads * 6];
+        for (int q = 0; q < ChunkQuads; q++)
+        {
+            // Two triangles a quad, in the order Raylib's own batch draws them (its last corner is the provoking one).
+            ushort v = (ushort)(4 * q);
+            quadIndices[6 * q] = v;
+            quadIndices[6 * q + 1] = (ushort)(v + 1);
+            quadIndices[6 * q + 2] = (ushort)(v + 2);
+            quadIndices[6 * q + 3] = v;
+            quadIndices[6 * q + 4] = (ushort)(v + 2);
+            quadIndices[6 * q + 5] = (ushort)(v + 3);
+        }
+        fixed (ushort* p = quadIndices)
+        {
+            indices = Rlgl.LoadVertexBufferElement(p, quadIndices.Length * sizeof(ushort), false);
+        }
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>Quads written since the last <see cref="Flush"/>.</summary>
+    public int Quads => vertexCount / 4;
+
+    /// <summary>
+    /// Room for <paramref name="quads"/> more quads drawn with <paramref name="texture"/>, to be written
+    /// in the span returned (or 0: whatever texture is bound, for shapes that sample none).
+    /// </summary>
+    public Span<ShapeVertex> Take(int quads, uint texture)
+    {
+        int n = quads * 4;
+        if (vertexCount + n > vertices.Length)
+        {
+            Array.Resize(ref vertices, Math.Max(vertices.Length * 2, vertexCount + n));
+        }
+        if (runCount == 0 || (texture != 0 && runs[runCount - 1].Texture != texture && runs[runCount - 1].Texture != 0))
+        {
+            if (runCount == runs.Length)
+            {
+                Array.Resize(ref runs, runs.Length * 2);
+            }
+            runs[runCount++] = new Run { Texture = texture, First = vertexCount / 4 };
+        }
+        else if (texture != 0)
+        {
+            runs[runCount - 1].Texture = texture;
+        }
+        runs[runCount - 1].Count += quads;
+        var span = vertices.AsSpan(vertexCount, n);
+        vertexCount += n;
+        return span;
+    }
+
+    /// <summary>Gives back the last quads taken and not written.</summary>
+    public void GiveBack(int quads)
+    {
+        vertexCount -= quads * 4;
+        runs[runCount - 1].Count -= quads;
+        if (runs[runCount - 1].Count == 0)
+        {
+            runCount--;
+        }
+    }
+
+    /// <summary>
+    /// Draws the quads written, in order, with <paramref name="shader"/> and the current target, blending
+    /// and matrices, and empties the batch. <paramref name="fallback"/> is bound for runs that sample nothing.
+    /// </summary>
+    public void Flush(Shader shader, uint fallback)
+    {
+        if (vertexCount == 0)
+        {
+            runCount = 0;
+            return;
+        }
+        // What Raylib's batch holds goes first, to keep the order of drawing.
+        Rlgl.DrawRenderBatchActive();
+        int bytes = vertexCount * sizeof(ShapeVertex);
+        Rlgl.EnableVertexArray(vao);
+        fixed (ShapeVertex* p = vertices)
+        {
+            if (bytes > bufferBytes)
+            {
+                if (buffer != 0)
+                {
+                    Rlgl.UnloadVertexBuffer(buffer);
+                }
+                bufferBytes = Math.Max(bytes, 2 * bufferBytes);
+                buffer = Rlgl.LoadVertexBuffer(null, bufferBytes, true);
+            }
+            Rlgl.UpdateVertexBuffer(buffer, p, bytes, 0);
+        }
+        Rlgl.EnableShader(shader.Id);
+        var mvp = Matrix4x4.Multiply(Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
+        int sampler = 0;
+        Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.MapAlbedo], &sampler, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.ActiveTextureSlot(0);
+        int chunk = -1;
+        uint bound = 0;
+        for (int r = 0; r < runCount; r++)
+        {
+            var run = runs[r];
+            uint texture = run.Texture != 0 ? run.Texture : (bound != 0 ? bound : fallback);
+            if (texture != bound)
+            {
+                Rlgl.EnableTexture(texture);
+                bound = texture;
+            }
+            int q = run.First, end = run.First + run.Count;
+            while (q < end)
+            {
+                if (chunk < 0 || q - chunk >= ChunkQuads)
+                {
+                    chunk = q;
+                    Attributes(shader, chunk * 4 * sizeof(ShapeVertex));
+                }
+                int n = Math.Min(end - q, chunk + ChunkQuads - q);
+                Rlgl.DrawVertexArrayElements((q - chunk) * 6, n * 6, null);
+                q += n;
+            }
+        }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        vertexCount = 0;
+        runCount = 0;
+    }
+
+    private void Attributes(Shader shader, int offset)
+    {
+        Rlgl.EnableVertexBuffer(buffer);
+        int stride = sizeof(ShapeVertex);
+        // X, Y; U, V; A, B, C; the colour's four bytes.
+        Attribute(shader, ShaderLocationIndex.VertexPosition, 2, Float, false, stride, offset);
+        Attribute(shader, ShaderLocationIndex.VertexTexcoord01, 2, Float, false, stride, offset + 8);
+        Attribute(shader, ShaderLocationIndex.VertexNormal, 3, Float, false, stride, offset + 16);
+        Attribute(shader, ShaderLocationIndex.VertexColor, 4, UnsignedByte, true, stride, offset + 28);
+    }
+
+    private static void Attribute(Shader shader, ShaderLocationIndex which, int size, int type, bool normalized, int stride, int offset)
+    {
+        int location = shader.Locs[(int)which];
+        if (location < 0)
+        {
+            return;
+        }
+        Rlgl.SetVertexAttribute((uint)location, size, type, normalized, stride, offset);
+        Rlgl.EnableVertexAttribute((uint)location);
+    }
+
+    public void Dispose()
+    {
+        if (buffer != 0)
+        {
+            Rlgl.UnloadVertexBuffer(buffer);
+            buffer = 0;
+        }
+        Rlgl.UnloadVertexBuffer(indices);
+        Rlgl.UnloadVertexArray(vao);
+    }
+
+    private struct Run
+    {
+        public uint Texture;
+        public int First, Count;
+    }
+}
