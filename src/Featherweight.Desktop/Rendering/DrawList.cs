@@ -156,21 +156,42 @@ internal sealed class DrawList
     }
 
     /// <summary>Starts a shape made of flat triangles (vertex colours, no smoothing); returns its mark for <see cref="EndMesh"/>.</summary>
-    public int BeginMesh() => vertexCount;
+    public int BeginMesh()
+    {
+        openTriangle = -1;
+        return vertexCount;
+    }
+
+    // The quad whose second half is still free: a triangle stored alone, its last corner twice.
+    private int openTriangle = -1;
 
     /// <summary>One triangle of window pixels, a colour at each corner.</summary>
     public void MeshTriangle(Vector2 a, Vector2 b, Vector2 c, Color ca, Color cb, Color cc)
     {
-        // Everything goes to Raylib's batch as quads (four corners); a triangle repeats its last one.
+        // Everything is drawn as quads, two triangles (0, 1, 2) and (0, 2, 3). A triangle that follows
+        // on from the one before as the second half of such a quad (the next of a fan, the other half of
+        // a box) fills it; any other takes a quad of its own, repeating its last corner.
+        var p0 = Flat(a, ca);
+        var p1 = Flat(b, cb);
+        if (openTriangle >= 0 && Same(vertices[openTriangle], p0) && Same(vertices[openTriangle + 2], p1))
+        {
+            vertices[openTriangle + 3] = Flat(c, cc);
+            openTriangle = -1;
+            return;
+        }
         int start = Reserve(4);
-        vertices[start] = Flat(a, ca);
-        vertices[start + 1] = Flat(b, cb);
+        vertices[start] = p0;
+        vertices[start + 1] = p1;
         vertices[start + 2] = Flat(c, cc);
         vertices[start + 3] = vertices[start + 2];
+        openTriangle = start;
     }
+
+    private static bool Same(in ShapeVertex p, in ShapeVertex q) => p.X == q.X && p.Y == q.Y && p.Colour == q.Colour;
 
     public void EndMesh(int mark)
     {
+        openTriangle = -1;
         if (vertexCount > mark)
         {
             Finish(mark, vertexCount - mark, 0);
@@ -239,9 +260,8 @@ internal sealed class DrawList
 
     /// <summary>
     /// Fills each region (window pixels of the canvas) with <paramref name="backdrop"/> and draws the shapes
-    /// that touch it, in their order, each cut to its clip and the region. Shapes are cut here rather than
-    /// by scissor, so that all regions go to the driver as one batch: a software driver waits for the
-    /// drawing queued so far at every batch. With <paramref name="pass"/> only the still shapes are drawn
+    /// that touch it, in their order, each cut to its clip and the region by the scissor box; all regions
+    /// go to the driver as one batch. With <paramref name="pass"/> only the still shapes are drawn
     /// (into their layer), or each region is first copied from <paramref name="layer"/>, the still shapes'
     /// picture, and only the others are drawn over it.
     /// </summary>
@@ -252,11 +272,14 @@ internal sealed class DrawList
         bool over = pass == ReplayPass.OverLayer && layer != 0;
         double fragmentsBefore = Fragments;
         uint fill = Pack(backdrop);
-        Span<ShapeVertex> a = stackalloc ShapeVertex[12];
-        Span<ShapeVertex> b = stackalloc ShapeVertex[12];
         for (int r = 0; r < regions.Count; r++)
         {
             var region = regions[r];
+            var regionBox = PixelBox.Of(region);
+            if (regionBox.IsEmpty)
+            {
+                continue;
+            }
             // The shapes that touch the region, in order, once.
             int touchingCount = 0;
             for (int i = 0; i < itemCount; i++)
@@ -295,7 +318,7 @@ internal sealed class DrawList
                 float u0 = region.X / CanvasWidth, u1 = (region.X + region.W) / CanvasWidth;
                 float v0 = 1 - region.Y / CanvasHeight, v1 = 1 - (region.Y + region.H) / CanvasHeight;
                 Fragments += region.W * region.H;
-                var q = batch.Take(1, copy ? layer : 0);
+                var q = batch.Take(1, copy ? layer : 0, regionBox);
                 q[0] = new ShapeVertex { X = region.X, Y = region.Y, U = u0, V = v0, C = kind, Colour = colour };
                 q[1] = new ShapeVertex { X = region.X, Y = region.Y + region.H, U = u0, V = v1, C = kind, Colour = colour };
                 q[2] = new ShapeVertex { X = region.X + region.W, Y = region.Y + region.H, U = u1, V = v1, C = kind, Colour = colour };
@@ -315,32 +338,20 @@ internal sealed class DrawList
                 }
                 var drawnPart = item.Bounds.Intersect(cut);
                 Fragments += drawnPart.W * drawnPart.H;
-                int quads = item.Count / 4;
+                var shape = vertices.AsSpan(item.Start, item.Count);
                 if (!item.Clipped && Inside(item.Bounds, cut))
                 {
-                    vertices.AsSpan(item.Start, item.Count).CopyTo(batch.Take(quads, item.Texture));
+                    shape.CopyTo(batch.TakeWithin(item.Count / 4, item.Texture, regionBox, item.Bounds));
                     continue;
                 }
-                // A cut quad has at most eight corners, which go out as three quads.
-                var to = batch.Take(quads * 3, item.Texture);
-                int written = 0;
-                int end = item.Start + item.Count;
-                for (int v = item.Start; v < end; v += 4)
+                var box = PixelBox.Of(cut);
+                if (!box.IsEmpty)
                 {
-                    vertices.AsSpan(v, 4).CopyTo(a);
-                    int n = Cut(a, 4, b, cut);
-                    for (int j = 1; j + 1 < n; j += 2)
-                    {
-                        to[written++] = b[0];
-                        to[written++] = b[j];
-                        to[written++] = b[j + 1];
-                        to[written++] = j + 2 < n ? b[j + 2] : b[j + 1];
-                    }
+                    shape.CopyTo(batch.Take(item.Count / 4, item.Texture, box));
                 }
-                batch.GiveBack(quads * 3 - written / 4);
             }
         }
-        batch.Flush(shapes.Shader, defaultTexture);
+        batch.Flush(shapes.Shader, defaultTexture, (int)CanvasHeight);
         if (pass == ReplayPass.Still)
         {
             LayerFragments += Fragments - fragmentsBefore;
@@ -348,62 +359,6 @@ internal sealed class DrawList
     }
 
     public static double LayerFragments { get; private set; }
-
-    /// <summary>Cuts a convex polygon to a box, carrying every attribute along; returns the corners left in <paramref name="dst"/>.</summary>
-    private static int Cut(Span<ShapeVertex> src, int n, Span<ShapeVertex> dst, Rect box)
-    {
-        n = CutEdge(src, n, dst, 0, -1, -box.X);
-        n = CutEdge(dst, n, src, 0, 1, box.X + box.W);
-        n = CutEdge(src, n, dst, 1, -1, -box.Y);
-        n = CutEdge(dst, n, src, 1, 1, box.Y + box.H);
-        src[..n].CopyTo(dst);
-        return n;
-    }
-
-    // Keeps the part where sign * coordinate <= limit (axis 0: x, 1: y).
-    private static int CutEdge(Span<ShapeVertex> src, int n, Span<ShapeVertex> dst, int axis, float sign, float limit)
-    {
-        int count = 0;
-        for (int i = 0; i < n && count < dst.Length - 1; i++)
-        {
-            ref var p = ref src[i];
-            ref var q = ref src[(i + 1) % n];
-            float dp = sign * (axis == 0 ? p.X : p.Y) - limit;
-            float dq = sign * (axis == 0 ? q.X : q.Y) - limit;
-            if (dp <= 0)
-            {
-                dst[count++] = p;
-            }
-            if ((dp < 0 && dq > 0) || (dp > 0 && dq < 0))
-            {
-                dst[count++] = Lerp(p, q, dp / (dp - dq));
-            }
-        }
-        return count;
-    }
-
-    private static ShapeVertex Lerp(in ShapeVertex p, in ShapeVertex q, float t) => new()
-    {
-        X = p.X + (q.X - p.X) * t,
-        Y = p.Y + (q.Y - p.Y) * t,
-        U = p.U + (q.U - p.U) * t,
-        V = p.V + (q.V - p.V) * t,
-        A = p.A,
-        B = p.B,
-        C = p.C,
-        Colour = p.Colour == q.Colour ? p.Colour : LerpColour(p.Colour, q.Colour, t),
-    };
-
-    private static uint LerpColour(uint a, uint b, float t)
-    {
-        uint result = 0;
-        for (int shift = 0; shift < 32; shift += 8)
-        {
-            float x = (a >> shift) & 0xFF, y = (b >> shift) & 0xFF;
-            result |= (uint)(x + (y - x) * t + 0.5f) << shift;
-        }
-        return result;
-    }
 
     private static bool Inside(Rect inner, Rect outer) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.X + inner.W <= outer.X + outer.W && inner.Y + inner.H <= outer.Y + outer.H;
@@ -528,6 +483,36 @@ internal sealed class DrawList
             float xa = p0.X + (-hw - p0.U) * sx, xb = p0.X + (hw - p0.U) * sx;
             float ya = p0.Y + (-hh - p0.V) * sy, yb = p0.Y + (hh - p0.V) * sy;
             return new Rect(MathF.Min(xa, xb), MathF.Min(ya, yb), MathF.Abs(xb - xa), MathF.Abs(yb - ya));
+        }
+        if (count == 4 && p0.C == KindFlat)
+        {
+            // One quad of flat triangles whose corners are the box's four.
+            float x0 = p0.X, x1 = p0.X, y0 = p0.Y, y1 = p0.Y;
+            for (int i = start; i < start + 4; i++)
+            {
+                x0 = MathF.Min(x0, vertices[i].X);
+                x1 = MathF.Max(x1, vertices[i].X);
+                y0 = MathF.Min(y0, vertices[i].Y);
+                y1 = MathF.Max(y1, vertices[i].Y);
+            }
+            int corners = 0;
+            for (int i = start; i < start + 4; i++)
+            {
+                ref var v = ref vertices[i];
+                bool left = v.X == x0, right = v.X == x1, top = v.Y == y0, bottom = v.Y == y1;
+                if (!(left || right) || !(top || bottom))
+                {
+                    return default;
+                }
+                corners |= 1 << ((right ? 1 : 0) + (bottom ? 2 : 0));
+            }
+            // Around the box, not across it: the first and third corners are opposite.
+            ref var v2 = ref vertices[start + 2];
+            if (corners != 0xF || v2.X == p0.X || v2.Y == p0.Y || x1 - x0 <= 2 || y1 - y0 <= 2)
+            {
+                return default;
+            }
+            return new Rect(x0 + 1, y0 + 1, x1 - x0 - 2, y1 - y0 - 2);
         }
         if (count == 8 && p0.C == KindFlat)
         {

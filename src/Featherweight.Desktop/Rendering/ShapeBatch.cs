@@ -6,8 +6,8 @@ namespace Featherweight.Desktop.Rendering;
 /// <summary>
 /// Hands a replay's quads to the driver: the vertices are written straight into one array as the
 /// shape shader reads them (<see cref="ShapeVertex"/>, four to a quad), uploaded in one piece, and
-/// drawn with one call for each run of quads that samples the same texture. Raylib's own batch would
-/// take every vertex through four calls and check its limits at each.
+/// drawn with one call for each run of quads that samples the same texture within the same scissor
+/// box. Raylib's own batch would take every vertex through four calls and check its limits at each.
 /// </summary>
 internal sealed unsafe class ShapeBatch : IDisposable
 {
@@ -52,23 +52,25 @@ internal sealed unsafe class ShapeBatch : IDisposable
     public int Quads => vertexCount / 4;
 
     /// <summary>
-    /// Room for <paramref name="quads"/> more quads drawn with <paramref name="texture"/>, to be written
-    /// in the span returned (or 0: whatever texture is bound, for shapes that sample none).
+    /// Room for <paramref name="quads"/> more quads drawn with <paramref name="texture"/> (or 0: whatever
+    /// texture is bound, for shapes that sample none) and cut to <paramref name="scissor"/>, to be
+    /// written in the span returned.
     /// </summary>
-    public Span<ShapeVertex> Take(int quads, uint texture)
+    public Span<ShapeVertex> Take(int quads, uint texture, PixelBox scissor)
     {
         int n = quads * 4;
         if (vertexCount + n > vertices.Length)
         {
             Array.Resize(ref vertices, Math.Max(vertices.Length * 2, vertexCount + n));
         }
-        if (runCount == 0 || (texture != 0 && runs[runCount - 1].Texture != texture && runs[runCount - 1].Texture != 0))
+        if (runCount == 0 || runs[runCount - 1].Scissor != scissor
+            || (texture != 0 && runs[runCount - 1].Texture != texture && runs[runCount - 1].Texture != 0))
         {
             if (runCount == runs.Length)
             {
                 Array.Resize(ref runs, runs.Length * 2);
             }
-            runs[runCount++] = new Run { Texture = texture, First = vertexCount / 4 };
+            runs[runCount++] = new Run { Texture = texture, Scissor = scissor, First = vertexCount / 4 };
         }
         else if (texture != 0)
         {
@@ -80,22 +82,25 @@ internal sealed unsafe class ShapeBatch : IDisposable
         return span;
     }
 
-    /// <summary>Gives back the last quads taken and not written.</summary>
-    public void GiveBack(int quads)
+    /// <summary>
+    /// As <see cref="Take"/> for quads that lie wholly within <paramref name="bounds"/>, itself within
+    /// <paramref name="scissor"/>: any scissor box that holds the bounds does, so they join the run before when its box does.
+    /// </summary>
+    public Span<ShapeVertex> TakeWithin(int quads, uint texture, PixelBox scissor, Featherweight.Platform.Rect bounds)
     {
-        vertexCount -= quads * 4;
-        runs[runCount - 1].Count -= quads;
-        if (runs[runCount - 1].Count == 0)
+        if (runCount > 0 && runs[runCount - 1].Scissor.Holds(bounds))
         {
-            runCount--;
+            scissor = runs[runCount - 1].Scissor;
         }
+        return Take(quads, texture, scissor);
     }
 
     /// <summary>
-    /// Draws the quads written, in order, with <paramref name="shader"/> and the current target, blending
-    /// and matrices, and empties the batch. <paramref name="fallback"/> is bound for runs that sample nothing.
+    /// Draws the quads written, in order, with <paramref name="shader"/> and the current target (of
+    /// <paramref name="targetHeight"/> pixels), blending and matrices, and empties the batch.
+    /// <paramref name="fallback"/> is bound for runs that sample nothing.
     /// </summary>
-    public void Flush(Shader shader, uint fallback)
+    public void Flush(Shader shader, uint fallback, int targetHeight)
     {
         if (vertexCount == 0)
         {
@@ -125,11 +130,19 @@ internal sealed unsafe class ShapeBatch : IDisposable
         int sampler = 0;
         Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.MapAlbedo], &sampler, (int)ShaderUniformDataType.Int, 1);
         Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableScissorTest();
         int chunk = -1;
         uint bound = 0;
+        var cut = new PixelBox(0, 0, -1, -1);
         for (int r = 0; r < runCount; r++)
         {
             var run = runs[r];
+            if (run.Scissor != cut)
+            {
+                // The box is given from the target's bottom row up.
+                cut = run.Scissor;
+                Rlgl.Scissor(cut.X0, targetHeight - cut.Y1, cut.X1 - cut.X0, cut.Y1 - cut.Y0);
+            }
             uint texture = run.Texture != 0 ? run.Texture : (bound != 0 ? bound : fallback);
             if (texture != bound)
             {
@@ -149,6 +162,7 @@ internal sealed unsafe class ShapeBatch : IDisposable
                 q += n;
             }
         }
+        Rlgl.DisableScissorTest();
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         vertexCount = 0;
@@ -191,6 +205,22 @@ internal sealed unsafe class ShapeBatch : IDisposable
     private struct Run
     {
         public uint Texture;
+        public PixelBox Scissor;
         public int First, Count;
     }
+}
+
+/// <summary>A box of whole pixels, from X0, Y0 up to (not including) X1, Y1, rows counted from the top.</summary>
+internal readonly record struct PixelBox(int X0, int Y0, int X1, int Y1)
+{
+    public bool IsEmpty => X1 <= X0 || Y1 <= Y0;
+
+    /// <summary>The pixels whose centres lie within <paramref name="r"/>, as drawing fills them.</summary>
+    public static PixelBox Of(Featherweight.Platform.Rect r) => new(
+        (int)MathF.Ceiling(r.X - 0.5f), (int)MathF.Ceiling(r.Y - 0.5f),
+        (int)MathF.Ceiling(r.X + r.W - 0.5f), (int)MathF.Ceiling(r.Y + r.H - 0.5f));
+
+    /// <summary>True when every pixel <paramref name="r"/> reaches into is in the box.</summary>
+    public bool Holds(Featherweight.Platform.Rect r) =>
+        X0 <= MathF.Floor(r.X) && Y0 <= MathF.Floor(r.Y) && X1 >= MathF.Ceiling(r.X + r.W) && Y1 >= MathF.Ceiling(r.Y + r.H);
 }
