@@ -197,6 +197,7 @@ public static class Program
         window.DisplayLost = () => session?.Close();
         RaylibLog.ToStandardError();
         audio = AudioFactory.Create();
+        window.RestChanged += audio.Relax;
         var opened = first;
         try
         {

@@ -89,6 +89,7 @@ public static class FrameBenchmark
             return Desktop.Program.CannotRun;
         }
         using var audio = AudioFactory.Create();
+        window.RestChanged += audio.Relax;
         try
         {
             game = new Game(launch.Services(store, new WallClock(), new SeededRandom(1), audio));

@@ -13,4 +13,12 @@ public interface IDesktopAudio : IAudioOutput, IDisposable
 
     /// <summary>True once every clip is made and kept: until then a background thread synthesises them.</summary>
     bool AllMade => true;
+
+    /// <summary>
+    /// True while nothing needs a prompt sound (the window is hidden or without the focus): the output
+    /// may then buffer more and wake less often; false again as soon as the player may tap.
+    /// </summary>
+    void Relax(bool relaxed)
+    {
+    }
 }

@@ -3,8 +3,8 @@ using Featherweight.Platform;
 namespace Featherweight.Desktop.Audio;
 
 /// <summary>
-/// The three sources on the game's mixer. With a device the mixer feeds Raylib's stream from the audio
-/// thread; without one (tests) the mixer's output is read with <see cref="Mixer.Render"/>.
+/// The three sources on the game's mixer. With a device the mixer feeds the sound server's stream or
+/// Raylib's from the audio thread; without one (tests) the mixer's output is read with <see cref="Mixer.Render"/>.
 /// </summary>
 public sealed class MixerAudioOutput : IDesktopAudio
 {
@@ -12,12 +12,13 @@ public sealed class MixerAudioOutput : IDesktopAudio
     private readonly MixerSource sfx;
     private readonly MixerSource exer;
     private readonly Action? close;
+    private readonly Action<bool>? relax;
     private readonly SoundBank bank;
     private int updates;
     private bool synthesisingAll;
     private bool disposed;
 
-    public MixerAudioOutput(SoundBank bank, uint pitchSeed = 1, Action<Mixer>? open = null, Action? close = null)
+    public MixerAudioOutput(SoundBank bank, uint pitchSeed = 1, Action<Mixer>? open = null, Action? close = null, Action<bool>? relax = null)
     {
         Mixer = MixLevels.CreateMixer();
         var pitch = new PitchVariation(pitchSeed);
@@ -32,6 +33,7 @@ public sealed class MixerAudioOutput : IDesktopAudio
         }
         open?.Invoke(Mixer);
         this.close = close;
+        this.relax = relax;
     }
 
     public Mixer Mixer { get; }
@@ -66,6 +68,8 @@ public sealed class MixerAudioOutput : IDesktopAudio
             Task.Run(bank.SynthesiseAll);
         }
     }
+
+    public void Relax(bool relaxed) => relax?.Invoke(relaxed);
 
     public void Dispose()
     {

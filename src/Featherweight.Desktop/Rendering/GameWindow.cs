@@ -124,6 +124,12 @@ public sealed class GameWindow : IDisposable
     /// <summary>Frames run, and of them the frames that drew and presented something.</summary>
     public long FramesRun { get; private set; }
 
+    /// <summary>
+    /// Told true when the loop starts resting (hidden, or without the focus: nobody can tap), false when
+    /// it stops; the sound then needs no prompt start meanwhile.
+    /// </summary>
+    public event Action<bool>? RestChanged;
+
     /// <summary>The rules' steps run: one a frame, several in the frame that ends a rest.</summary>
     public long StepsRun { get; private set; }
 
@@ -309,7 +315,12 @@ public sealed class GameWindow : IDisposable
         Timings.Add(Stopwatch.GetElapsedTime(t0, t1).TotalSeconds, Stopwatch.GetElapsedTime(t1, t2).TotalSeconds,
             drawBytes, renderer.LayoutsMade != layouts || !ReferenceEquals(g.Scene, drawnScene), collected);
         drawnScene = g.Scene;
-        resting = MayRest();
+        bool rest = MayRest();
+        if (rest != resting)
+        {
+            resting = rest;
+            RestChanged?.Invoke(rest);
+        }
         return true;
     }
 

@@ -36,16 +36,41 @@ public sealed class SoundPlaybackTests
         Assert.InRange(heard, 0.02, 0.2);
     }
 
-    [PulseAudioFact]
-    public void Music_plays_on_without_gaps_while_updated()
+    [PulseAudioTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Music_plays_on_without_gaps_while_updated(bool serversOwnStream)
     {
-        using var audio = Open();
+        // Where there is no sound server, the window library's device plays instead.
+        using var audio = serversOwnStream ? Open() : AudioFactory.CreateOnWindowLibraryDevice(Bank);
+        Assert.True(audio.Audible);
+        Assert.Equal(serversOwnStream, PulseMixerStream.IsOpen);
         var recording = Record(audio, 2.0, at: 0.2, () => audio.Music.PlayMusic("mainSound0"));
 
         var music = recording.AsSpan(ClipFacts.Samples(0.6));
         Assert.True(ClipFacts.Rms(music) > Audible / 4, $"music rms {ClipFacts.Rms(music):F4}");
         Assert.True(LongestSilence(music) < 0.02, $"a gap of {LongestSilence(music):F3} s in the music");
         Assert.Equal("mainSound0", audio.Music.MusicClip);
+    }
+
+    [PulseAudioFact]
+    public void Music_plays_on_without_gaps_while_the_output_relaxes_and_tightens_again()
+    {
+        using var audio = Open();
+        Assert.True(PulseMixerStream.IsOpen, "the game should play through the sound server's own stream");
+        double playing = PulseMixerStream.BufferSeconds;
+        double relaxed = 0, tightened = 0;
+        var recording = Record(audio, 3.0, at: 0.2, () => audio.Music.PlayMusic("mainSound0"),
+            (1.0, () => audio.Relax(true)), (1.9, () => relaxed = PulseMixerStream.BufferSeconds),
+            (2.0, () => audio.Relax(false)), (2.9, () => tightened = PulseMixerStream.BufferSeconds));
+
+        var music = recording.AsSpan(ClipFacts.Samples(0.6));
+        Assert.True(ClipFacts.Rms(music) > Audible / 4, $"music rms {ClipFacts.Rms(music):F4}");
+        Assert.True(LongestSilence(music) < 0.02, $"a gap of {LongestSilence(music):F3} s in the music");
+        // A tap starts within the short buffer while the player plays; resting, the server asks less often.
+        Assert.InRange(playing, 0.005, 0.03);
+        Assert.InRange(relaxed, 0.08, 0.5);
+        Assert.InRange(tightened, 0.005, 0.03);
     }
 
     [PulseAudioFact]
