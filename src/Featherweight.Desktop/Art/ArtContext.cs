@@ -24,7 +24,9 @@ public sealed class ArtContext
     private Matrix3x2 transform = Matrix3x2.Identity;
     private Matrix3x2 view = Matrix3x2.Identity;
     private float viewScale = 1f;
-    private float ambientLag;
+    private float now;
+    private bool stepped;
+    private bool lively;
     private DrawList? list;
     private Rect outerClip;
     private bool outerClipped;
@@ -42,13 +44,19 @@ public sealed class ArtContext
     public Animator? Animator { get; private set; }
 
     /// <summary>
-    /// Seconds of game time: the animator's own clock where there is one. While nothing is being played
-    /// with, pictures move in the renderer's ambient steps; after a tap, and in a workout, every frame.
+    /// Seconds of game time for quick idle loops: the animator's own clock where there is one, else
+    /// <see cref="GlobalTime"/>, in the renderer's ambient steps (<see cref="Pace.Quick"/>).
     /// </summary>
-    public float Time => Animator is { } a ? AnimatorTime(a) : GlobalTime;
+    public float Time => TimeAt(Pace.Quick);
 
-    /// <summary>Seconds the game has run, for pictures without an animator (in ambient steps).</summary>
+    /// <summary>Seconds the game has run, for quick idle loops of pictures without an animator (in ambient steps).</summary>
     public float GlobalTime { get; private set; }
+
+    /// <summary>The animator's clock (or, without one, the game's) in the steps of an idle loop's pace.</summary>
+    public float TimeAt(Pace pace) => Animator is { } a ? AnimatorTime(a, pace) : GlobalTimeAt(pace);
+
+    /// <summary>The game's clock in the steps of an idle loop's pace.</summary>
+    public float GlobalTimeAt(Pace pace) => stepped ? OnGrid(GlobalTime, pace) : GlobalTime;
 
     public float Alpha { get; private set; } = 1f;
 
@@ -66,29 +74,48 @@ public sealed class ArtContext
 
     /// <summary>
     /// Sets where this frame's shapes go (null: plain Raylib shapes under the matrix already in force),
-    /// the window pixels one reference unit covers, and how far ambient time lags the game's time.
+    /// the window pixels one reference unit covers, and the clocks: the game's <paramref name="time"/>,
+    /// and whether idle loops move in ambient steps (the renderer then hands each picture the last step
+    /// as its global time) or every frame. While the player plays (<paramref name="lively"/>) triggered
+    /// motion is drawn every frame and the idle loops keep their steps.
     /// </summary>
-    internal void Target(DrawList? drawList, float scale, float lag)
+    internal void Target(DrawList? drawList, float scale, float time, bool stepped, bool lively = false)
     {
         list = drawList;
         viewScale = scale;
         view = Matrix3x2.CreateScale(scale);
         transform = view;
-        ambientLag = lag;
+        now = time;
+        this.stepped = stepped;
+        this.lively = lively;
     }
 
     public float Param(string name) => Animator?.GetFloat(name) ?? 0f;
 
-    // In ambient steps an animator's clock is put on the steps' grid: the animator's float clock and the
-    // game's drift apart in their last bits from frame to frame, and a step drawn again (or held while the
-    // window has no focus) must draw exactly the same picture. In full motion (no lag) it runs free.
-    private float AnimatorTime(Animator a) =>
-        ambientLag == 0 ? a.Time : MathF.Round((a.Time - ambientLag) * GameWindow.AmbientSteps) / GameWindow.AmbientSteps;
+    // A step of a pace: the last quick step put on the pace's coarser grid (exact, both being whole
+    // sixteenths), so that every loop of a pace changes on the same frame.
+    private static float OnGrid(float step, Pace pace) => MathF.Floor(step * (int)pace) / (int)pace;
 
-    // A trigger is seen on the same clock as the motion; one fired after the moment drawn has not begun there.
+    // In ambient steps an animator's clock is put on the quick steps' grid, at its pace's step: the
+    // animator's float clock and the game's drift apart in their last bits from frame to frame, and a
+    // step drawn again (or held while the window has no focus) must draw exactly the same picture.
+    // Every animator of a pace then moves on the same frames, whatever its clock's offset from the
+    // game's. Unstepped it runs free.
+    private float AnimatorTime(Animator a, Pace pace)
+    {
+        if (!stepped)
+        {
+            return a.Time;
+        }
+        const float quick = (float)Pace.Quick;
+        return MathF.Round((a.Time - (now - OnGrid(GlobalTime, pace))) * quick) / quick;
+    }
+
+    // A trigger is seen on the clock of quick motion, or every frame while the player plays; one fired
+    // after the moment drawn has not begun there.
     private float Since(Animator a)
     {
-        float since = AnimatorTime(a) - a.TriggerTime;
+        float since = (lively ? a.Time : AnimatorTime(a, Pace.Quick)) - a.TriggerTime;
         return since >= 0 ? since : float.PositiveInfinity;
     }
 

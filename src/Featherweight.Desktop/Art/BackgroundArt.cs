@@ -40,10 +40,11 @@ public static class BackgroundArt
     {
         ctx.GradientV(d.X, d.Y, d.W, d.H, Palette.BackTop, Palette.BackBottom);
         // A few soft bubbles behind the top bar, drifting slowly.
+        float t = ctx.GlobalTimeAt(Pace.Gentle);
         for (int i = 0; i < 7; i++)
         {
             float x = d.X + (90 + i * 157) % d.W;
-            float y = d.Y + 40 + i * 37 % 160 + ArtContext.Sway(ctx.GlobalTime + i * 0.7f, 7f) * 10;
+            float y = d.Y + 40 + i * 37 % 160 + ArtContext.Sway(t + i * 0.7f, 7f) * 10;
             ctx.Circle(x, y, 26 + i % 3 * 14, new Rgba(255, 255, 255, 60));
         }
     }
@@ -51,13 +52,14 @@ public static class BackgroundArt
     private static void Room(ArtContext ctx, Element e, Rect d)
     {
         ctx.Frame(d, RoomWidth, RoomHeight);
-        float t = ctx.GlobalTime;
+        // The curtains and bunting sway by a pixel or two; clouds and leaves move a few pixels a second.
+        float slow = ctx.GlobalTimeAt(Pace.Slow), gentle = ctx.GlobalTimeAt(Pace.Gentle);
         Wall(ctx);
-        Window(ctx, 70, 60, 290, 330, t);
-        Bunting(ctx, 400, 780, 34, t);
+        Window(ctx, 70, 60, 290, 330, slow, gentle);
+        Bunting(ctx, 400, 780, 34, slow);
         Floor(ctx);
         Mirror(ctx, 820, 90);
-        Plant(ctx, 150, 640, t);
+        Plant(ctx, 150, 640, gentle);
         Rug(ctx);
     }
 
@@ -88,7 +90,7 @@ public static class BackgroundArt
         c.Rect(0, FloorTop - 12, RoomWidth, 14, Rgba.Hex(0xFFFFFF));
     }
 
-    private static void Window(ArtContext c, float x, float y, float w, float h, float t)
+    private static void Window(ArtContext c, float x, float y, float w, float h, float t, float clouds)
     {
         // Light falls from the window across the floor.
         c.Polygon(stackalloc Vector2[]
@@ -102,7 +104,7 @@ public static class BackgroundArt
         c.GradientV(x, y, w, h, SkyTop, SkyBottom);
         c.Circle(x + w - 70, y + 70, 34, new Rgba(255, 244, 196, 255));
         c.Glow(x + w - 70, y + 70, 80, new Rgba(255, 244, 196, 120), new Rgba(255, 244, 196, 0));
-        Clouds(c, x, y, w, t);
+        Clouds(c, x, y, w, clouds);
         c.Ellipse(x + w * 0.3f, y + h + 20, w * 0.55f, 70, Rgba.Hex(0xBFE8C8));
         c.Ellipse(x + w * 0.85f, y + h + 30, w * 0.5f, 60, Rgba.Hex(0xA8DDB5));
         c.Unclip();

@@ -67,9 +67,12 @@ public static class FriendArt
     private static void Figure(ArtContext c, int friend)
     {
         var look = FriendLooks.All[friend];
+        // Each on his own beat. The sway from the feet carries his head a few pixels to and fro: every
+        // second step moves it by about half a pixel.
         float t = c.Time + look.Phase * Breath;
-        float breath = ArtContext.Swing(t, Breath);
-        float sway = ArtContext.Sway(t, Breath * 2.2f);
+        float loop = c.TimeAt(Pace.Gentle) + look.Phase * Breath;
+        float breath = ArtContext.Swing(loop, Breath);
+        float sway = ArtContext.Sway(loop, Breath * 2.2f);
 
         c.Ellipse(X, 478, 44, 7, Of(new Rgba(160, 90, 120, 45)));
         c.Push();

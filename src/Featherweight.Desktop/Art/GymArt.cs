@@ -66,13 +66,14 @@ public static class GymArt
         c.Push();
         c.Translate(dest.X - Shift(e) * dest.W / MathF.Max(1, e.Rect.W), dest.Y);
         c.Scale(scale, scale);
-        float t = c.GlobalTime;
+        // Flags, clouds and leaves move a few pixels a second; the clock ticks whole seconds.
+        float t = c.GlobalTimeAt(Pace.Gentle);
         Walls(c, width);
         Bunting(c, width, t);
         Window(c, 50, 255, 420, 440, t);
         Window(c, 1640, 255, 420, 440, t + 40);
         Mirror(c, 740, 235, 620, 790);
-        Clock(c, 1440, 275, t);
+        Clock(c, 1440, 275, c.GlobalTimeAt(Pace.Slow));
         Poster(c, 590, 315);
         Floor(c, width);
         Bench(c, 190, 470);

@@ -36,20 +36,20 @@ public static class HeroineBodyArt
     {
         const float w = 660, h = 216;
         ctx.Frame(d, w, h);
-        float t = ctx.Time;
+        float t = ctx.Time, slow = ctx.TimeAt(Pace.Slow);
         int now = StageBody(e);
         if (now is < HeroineBuilds.Fat or > HeroineBuilds.Normal)
         {
             now = HeroineBuilds.Fat;
         }
         ctx.Glow(450, 112, 118, ArtContext.WithAlpha(HeroineColours.Ribbon, 0.3f), ArtContext.WithAlpha(HeroineColours.Ribbon, 0));
-        Figure(ctx, now - 1, 190, 0.5f, t, false);
+        Figure(ctx, now - 1, 190, 0.5f, t, slow, false);
         // The arrow from the old body to the new.
         var arrow = HeroineColours.Ribbon;
         float nudge = 6 * ArtContext.Sway(t, 0.9f);
         SoftShapes.Line(ctx, 270 + nudge, 112, 348 + nudge, 112, 14, arrow);
         ctx.Triangle(340 + nudge, 88, 376 + nudge, 112, 340 + nudge, 136, arrow);
-        Figure(ctx, now, 450, 1, t, true);
+        Figure(ctx, now, 450, 1, t, slow, true);
         for (int i = 0; i < 5; i++)
         {
             float a = i * MathF.Tau / 5 + 0.4f;
@@ -60,9 +60,9 @@ public static class HeroineBodyArt
     }
 
     // A whole heroine in the plain default, 216 tall, her feet on the card's floor.
-    private static void Figure(ArtContext ctx, int body, float cx, float alpha, float t, bool happy)
+    private static void Figure(ArtContext ctx, int body, float cx, float alpha, float t, float slow, bool happy)
     {
-        var pose = HeroinePose.At(body, t);
+        var pose = HeroinePose.At(body, t, slowTime: slow);
         pose.Happy = happy;
         pose.Smile = happy ? 1 : 0;
         const float scale = 0.3f;

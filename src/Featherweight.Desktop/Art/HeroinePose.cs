@@ -79,13 +79,19 @@ internal struct HeroinePose
 
     /// <summary>The pose of the animator the part belongs to.</summary>
     public static HeroinePose From(ArtContext ctx, int body) =>
-        At(body, ctx.Time, ctx.Trigger, ctx.SinceTrigger);
+        At(body, ctx.Time, ctx.Trigger, ctx.SinceTrigger, ctx.TimeAt(Pace.Slow));
 
-    public static HeroinePose At(int body, float time, string? trigger = null, float sinceTrigger = float.PositiveInfinity)
+    /// <summary>
+    /// The pose at a moment: blinks at <paramref name="time"/>, the slow loops that move her by a pixel
+    /// or so (breath, tilt, hair) at <paramref name="slowTime"/> (else at the same time), and a trigger's
+    /// motion by how long ago it fired.
+    /// </summary>
+    public static HeroinePose At(int body, float time, string? trigger = null, float sinceTrigger = float.PositiveInfinity, float? slowTime = null)
     {
         var p = new HeroinePose { Body = body, Build = HeroineBuilds.All[body] };
+        float slow = slowTime ?? time;
         float wave = 0, waveSwing = 0, armsUp = 0;
-        p.Breath = ArtContext.Swing(time, BreathPeriod);
+        p.Breath = ArtContext.Swing(slow, BreathPeriod);
         p.Blink = BlinkAt(time);
         if (trigger == "IDLE1" && sinceTrigger < WaveLength)
         {
@@ -103,8 +109,8 @@ internal struct HeroinePose
             float velocity = (HopAir(sinceTrigger) - HopAir(sinceTrigger - 0.06f)) / 0.06f;
             p.HairLift = Math.Clamp(-velocity * 0.12f, -14, 14);
         }
-        p.HairSwing = ArtContext.Sway(time, 3.4f) * 0.5f + wave * waveSwing * 0.25f;
-        p.Place(wave, waveSwing, armsUp, time);
+        p.HairSwing = ArtContext.Sway(slow, 3.4f) * 0.5f + wave * waveSwing * 0.25f;
+        p.Place(wave, waveSwing, armsUp, slow);
         return p;
     }
 

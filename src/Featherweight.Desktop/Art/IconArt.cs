@@ -261,7 +261,7 @@ public static class IconArt
     /// <summary>The sibling game: a glowing paper lantern.</summary>
     private static void NewGame(ArtContext c)
     {
-        float glow = 0.75f + 0.25f * ArtContext.Swing(c.GlobalTime, 2.4f);
+        float glow = 0.75f + 0.25f * ArtContext.Swing(c.GlobalTimeAt(Pace.Slow), 2.4f);
         c.Glow(50, 54, 46, new Rgba(255, 214, 120, (byte)(160 * glow)), new Rgba(255, 214, 120, 0));
         c.Line(50, 4, 50, 16, 3, Rgba.Hex(0x9B7A5C));
         c.RoundedRect(38, 14, 24, 8, 3, Rgba.Hex(0xB98B5E));
@@ -365,9 +365,10 @@ public static class IconArt
         c.Circle(50, 56, 5, Ink);
     }
 
+    // Shown a few window pixels small, its flicker moves half a pixel: every second step is enough.
     private static void Flame(ArtContext c)
     {
-        float flicker = ArtContext.Sway(c.GlobalTime, 0.9f) * 2;
+        float flicker = ArtContext.Sway(c.GlobalTimeAt(Pace.Gentle), 0.9f) * 2;
         var outer = Rgba.Hex(0xFF7A59);
         c.Circle(50, 64, 30, outer);
         c.Polygon(stackalloc Vector2[] { new(22, 60), new(50 + flicker, 4), new(78, 60) }, outer);

@@ -54,7 +54,7 @@ public static class JobIconArt
 
     private static void CoffeeShop(ArtContext c)
     {
-        float drift = ArtContext.Sway(c.GlobalTime, 2.6f) * 2.5f;
+        float drift = ArtContext.Sway(c.GlobalTimeAt(Pace.Gentle), 2.6f) * 2.5f;
         var steam = Rgba.Hex(0xF5C9D7);
         c.Curve(40, 32, 33 + drift, 22, 41, 10, 4.5f, steam);
         c.Curve(56, 32, 63 - drift, 22, 55, 10, 4.5f, steam);

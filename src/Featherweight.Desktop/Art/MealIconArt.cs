@@ -197,7 +197,7 @@ public static class MealIconArt
         {
             c.Line(71 + i * 5, 46 - i, 69 + i * 5, 41 - i, 2.2f, Herb);
         }
-        float drift = ArtContext.Sway(c.GlobalTime, 2.2f) * 2;
+        float drift = ArtContext.Sway(c.GlobalTimeAt(Pace.Gentle), 2.2f) * 2;
         var steam = Rgba.Hex(0xF5C9D7);
         c.Curve(38, 32, 32 + drift, 24, 38, 14, 3.5f, steam);
         c.Curve(54, 32, 60 - drift, 24, 54, 14, 3.5f, steam);

@@ -34,7 +34,7 @@ public static unsafe class AppIcons
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(new Color(0, 0, 0, 0));
             list?.Begin(size, size, Rlgl.GetTextureIdDefault());
-            ctx.Target(list, 1f, 0f);
+            ctx.Target(list, 1f, 0f, stepped: false);
             Rlgl.DisableBackfaceCulling();
             if (list == null)
             {

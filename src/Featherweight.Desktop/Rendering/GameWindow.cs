@@ -30,7 +30,10 @@ public sealed class GameWindow : IDisposable
     /// <summary>The frame rate the rules are stepped at.</summary>
     public const double FramesPerSecond = 60;
 
-    /// <summary>Steps a second of idle motion (breathing, bubbles, bunting) while the window has the focus.</summary>
+    /// <summary>
+    /// Steps a second of the clock idle motion moves on while the window has the focus: quick loops
+    /// (blinks) take every step, slower ones every second or fourth (<see cref="Pace"/>).
+    /// </summary>
     public const float AmbientSteps = 16f;
 
     /// <summary>
@@ -42,7 +45,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Frames between two notes of the window's place and size (kept for the next launch).</summary>
     public const int TrackEveryFrames = 15;
 
-    /// <summary>How long after the last input every frame is drawn in full motion (a tap's bounce, a scroll).</summary>
+    /// <summary>How long after the last input every frame is drawn (a tap's bounce, a scroll, what it triggered).</summary>
     public const double LivelySeconds = 1.5;
 
     private static readonly Color Bars = new(0xF6, 0xDD, 0xE6, 255);
@@ -565,12 +568,12 @@ public sealed class GameWindow : IDisposable
         {
             lastTouch = now;
         }
-        // While the player plays (a tap, a press held, a workout) every frame moves; otherwise idle
-        // motion steps at the ambient rate, and floating texts (which keep their own full motion) alone
-        // are drawn every frame.
+        // While the player plays (a tap, a press held, a workout) every frame is drawn, for what the
+        // rules and triggers move; idle loops keep their steps all the same. Otherwise only the ambient
+        // steps and floating texts (which keep their own full motion) are drawn.
         bool lively = focused && (Stopwatch.GetElapsedTime(lastTouch, now).TotalSeconds < LivelySeconds
             || input.Pressed != null || g.Main.Exer.exerStart);
-        float ambient = lively ? (float)g.PlayTime : AmbientTime(g, focused);
+        float ambient = AmbientTime(g, focused);
         // Without the focus idle motion holds where it stood, so a look finds only the rules' changes.
         if (focused)
         {
@@ -612,13 +615,13 @@ public sealed class GameWindow : IDisposable
             // Plain shapes cannot be compared frame to frame: the whole canvas is drawn again.
             Raylib.BeginTextureMode(canvas);
             Raylib.ClearBackground(Backdrop);
-            Paint(g, null, box.Scale, width, height, ambient);
+            Paint(g, null, box.Scale, width, height, ambient, lively);
             Raylib.EndTextureMode();
             PixelsRedrawn += width * height;
         }
         else
         {
-            Paint(g, next, box.Scale, width, height, ambient);
+            Paint(g, next, box.Scale, width, height, ambient, lively);
             if (!canvasValid)
             {
                 diff.Whole(next);
@@ -645,17 +648,17 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Draws the scene into the current target, or into <paramref name="list"/> to replay.</summary>
-    private void Paint(Game g, DrawList? list, float scale, float width, float height, float ambient)
+    private void Paint(Game g, DrawList? list, float scale, float width, float height, float ambient, bool lively = false)
     {
         renderer.Focused = g.Keys.Focused;
         if (list != null)
         {
             list.Begin(width, height, Rlgl.GetTextureIdDefault());
-            renderer.Draw(g.Scene, (float)g.PlayTime, list, scale, ambient);
+            renderer.Draw(g.Scene, (float)g.PlayTime, list, scale, ambient, lively);
             return;
         }
         BeginSceneBlending();
-        renderer.Draw(g.Scene, (float)g.PlayTime, null, scale, ambient);
+        renderer.Draw(g.Scene, (float)g.PlayTime, null, scale, ambient, lively);
         Raylib.EndBlendMode();
     }
 

@@ -74,9 +74,10 @@ public sealed class SceneRenderer
     /// <summary>
     /// Draws the whole scene, one reference unit to <paramref name="pixels"/> window pixels from the
     /// target's corner, into <paramref name="drawList"/> or (null) straight into the current target.
-    /// Idle motion is drawn as it stood at <paramref name="ambientTime"/>, the last ambient step.
+    /// Idle motion is drawn as it stood at <paramref name="ambientTime"/>, the last ambient step (null:
+    /// every frame); <paramref name="lively"/> draws triggered motion every frame between the steps.
     /// </summary>
-    internal void Draw(Scene scene, float time, DrawList? drawList = null, float pixels = 1f, float? ambientTime = null)
+    internal void Draw(Scene scene, float time, DrawList? drawList = null, float pixels = 1f, float? ambientTime = null, bool lively = false)
     {
         if (!ReferenceEquals(this.scene, scene))
         {
@@ -88,7 +89,7 @@ public sealed class SceneRenderer
         scale = pixels;
         view = Matrix3x2.CreateScale(pixels);
         float ambient = ambientTime ?? time;
-        ctx.Target(drawList, pixels, time - ambient);
+        ctx.Target(drawList, pixels, time, ambientTime.HasValue, lively);
         floating.Prune();
         Rlgl.DisableBackfaceCulling();
         clipDepth = 0;
