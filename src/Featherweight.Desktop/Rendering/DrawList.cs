@@ -35,21 +35,33 @@ internal sealed class DrawList
     /// <summary>C of a glyph: the vertex colour times the texture's.</summary>
     public const float KindTextured = -1f;
 
+    /// <summary>C of a picture whose texture holds colour already multiplied by its alpha (a text made once, see <see cref="TextPictures"/>).</summary>
+    public const float KindPicture = -3f;
+
 
     private const float AaPixels = 1.25f;
 
     /// <summary>Shapes a list holds before it grows: more than the busiest screen draws.</summary>
     public const int Room = 1 << 14;
 
-    private ShapeVertex[] vertices = new ShapeVertex[Room * 4];
-    private Item[] items = new Item[Room];
-    private int[] stillItems = new int[Room];
-    private int[] touching = new int[Room];
+    private ShapeVertex[] vertices;
+    private Item[] items;
+    private int[] stillItems;
+    private int[] touching;
     private int vertexCount;
     private int itemCount;
     private int stillCount;
     private Rect clip;
     private uint defaultTexture;
+
+    /// <param name="room">Shapes the list holds before it grows.</param>
+    public DrawList(int room = Room)
+    {
+        vertices = new ShapeVertex[room * 4];
+        items = new Item[room];
+        stillItems = new int[room];
+        touching = new int[room];
+    }
 
     public int Count => itemCount;
 
@@ -207,6 +219,22 @@ internal sealed class DrawList
         vertices[start + 1] = Glyph(m, x, y + h, u0, v1, colour);
         vertices[start + 2] = Glyph(m, x + w, y + h, u1, v1, colour);
         vertices[start + 3] = Glyph(m, x + w, y, u1, v0, colour);
+        Finish(start, 4, texture);
+    }
+
+    /// <summary>
+    /// A part of a texture of premultiplied colour drawn upright into a rectangle of window pixels.
+    /// <paramref name="id"/> goes into the shape's hash, so that another picture later made in the same
+    /// part of the texture never passes for this one when frames are compared.
+    /// </summary>
+    public void Picture(uint texture, float x, float y, float w, float h, float u0, float v0, float u1, float v1, int id)
+    {
+        int start = Reserve(4);
+        const uint white = uint.MaxValue;
+        vertices[start] = new ShapeVertex { X = x, Y = y, U = u0, V = v0, A = id, C = KindPicture, Colour = white };
+        vertices[start + 1] = new ShapeVertex { X = x, Y = y + h, U = u0, V = v1, A = id, C = KindPicture, Colour = white };
+        vertices[start + 2] = new ShapeVertex { X = x + w, Y = y + h, U = u1, V = v1, A = id, C = KindPicture, Colour = white };
+        vertices[start + 3] = new ShapeVertex { X = x + w, Y = y, U = u1, V = v0, A = id, C = KindPicture, Colour = white };
         Finish(start, 4, texture);
     }
 

@@ -87,7 +87,7 @@ public sealed class GameWindow : IDisposable
         this.shapes = shapes;
         still = shapes == null ? null : new StillLayer(shapes, Backdrop);
         Fonts = fonts;
-        renderer = new SceneRenderer(art, fonts);
+        renderer = new SceneRenderer(art, fonts) { Pictures = shapes == null ? null : new TextPictures(shapes) };
         pacer = FramePacer.ForWindow(WaitForInput, () => quitAsked);
         open = true;
     }
@@ -415,12 +415,20 @@ public sealed class GameWindow : IDisposable
         try
         {
             var list = new DrawList();
+            // Written down before the target is taken: texts' pictures are made in a texture of their own.
+            if (withShader)
+            {
+                Paint(g, list, 1f, Scene.Width, Scene.Height, ambient);
+            }
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(Backdrop);
-            Paint(g, withShader ? list : null, 1f, Scene.Width, Scene.Height, ambient);
             if (withShader)
             {
                 Replay(list, [new Rect(0, 0, Scene.Width, Scene.Height)]);
+            }
+            else
+            {
+                Paint(g, null, 1f, Scene.Width, Scene.Height, ambient);
             }
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(target.Texture);
@@ -515,6 +523,7 @@ public sealed class GameWindow : IDisposable
         memory.Save(Console.Error);
         devices.Dispose();
         Fonts.Dispose();
+        renderer.Pictures?.Dispose();
         still?.Dispose();
         shapes?.Dispose();
         if (canvas.Id != 0)

@@ -48,6 +48,12 @@ public sealed class SceneRenderer
         lineEm = fonts == null ? 1.2f : fonts.MeasureText("Hg", 100).Y / 100f;
     }
 
+    /// <summary>
+    /// Where texts with a rim are kept as pictures when the scene is drawn into a list (set by the window
+    /// that replays it with the shape shader); without, they are drawn glyph by glyph.
+    /// </summary>
+    internal TextPictures? Pictures { get; set; }
+
     /// <summary>The button the pointer holds down, drawn pressed.</summary>
     public Button? Pressed { get; set; }
 
@@ -100,8 +106,12 @@ public sealed class SceneRenderer
             Rlgl.Scalef(pixels, pixels, 1);
         }
         ambientNow = ambient;
+        var making = drawList != null ? Pictures : null;
+        making?.BeginFrame();
         Walk(scene.Root, 0, 0, 1f, false);
         DrawFocus();
+        // New pictures are made before the list is drawn, all at once.
+        making?.Make();
         if (drawList == null)
         {
             Rlgl.DrawRenderBatchActive();
@@ -315,28 +325,81 @@ public sealed class SceneRenderer
         DrawBlock(block, r, w.Color, TextAlign.Center, alpha, false);
     }
 
+    private static readonly Rgba RimColour = new(255, 255, 255, 200);
+
+    // Opacities a text's picture is made at: steps too fine to see, few enough that the texts of a fade share them.
+    private const float PictureAlphaSteps = 32f;
+
     private void DrawBlock(TextBlock block, Rect r, Rgba colour, TextAlign align, float alpha, bool bold)
     {
-        var c = Fade(colour, alpha);
-        var box = new Rectangle(r.X, r.Y, r.W, r.H);
-        if (halo)
+        if (halo && list != null && Pictures != null && DrawPicture(block.Layout, r, colour, align, alpha, bold))
         {
-            // Floating texts cross busy pictures; a soft white rim keeps them readable.
-            var rim = Fade(new Rgba(255, 255, 255, 200), alpha);
-            float d = MathF.Max(1.5f, block.Layout.Size * 0.05f);
+            return;
+        }
+        // Floating texts cross busy pictures; a soft white rim keeps them readable.
+        Passes(block.Layout, new Rectangle(r.X, r.Y, r.W, r.H), Fade(colour, alpha), halo ? Fade(RimColour, alpha) : null, align, bold, list, view);
+    }
+
+    /// <summary>A text with its rim drawn as one picture made once; false when it has to be drawn glyph by glyph.</summary>
+    private bool DrawPicture(TextLayout layout, Rect r, Rgba colour, TextAlign align, float alpha, bool bold)
+    {
+        float stepped = MathF.Round(alpha * PictureAlphaSteps) / PictureAlphaSteps;
+        if (stepped <= 0)
+        {
+            return true;
+        }
+        var fill = Fade(colour, stepped);
+        var rim = Fade(RimColour, stepped);
+        // The picture is placed by the top left of the layout's own box (its widest line, its first line),
+        // in window pixels; it is made at the place between pixels that corner falls on, to a step.
+        float left = align switch
+        {
+            TextAlign.Center => r.X + (r.W - layout.Width) / 2,
+            TextAlign.Right => r.X + r.W - layout.Width,
+            _ => r.X,
+        } * scale;
+        float top = (r.Y + (r.H - layout.Height) / 2) * scale;
+        int phaseX = Phase(left), phaseY = Phase(top);
+        var key = new TextPictureKey(layout, Pack(fill), Pack(rim), bold, align, scale, (byte)phaseX, (byte)phaseY);
+        if (!Pictures!.TryGet(key, out var slot))
+        {
+            var own = new Rectangle(phaseX / PicturePhaseSteps / scale, phaseY / PicturePhaseSteps / scale, layout.Width, layout.Height);
+            var units = Matrix3x2.CreateScale(scale);
+            Passes(layout, own, fill, rim, align, bold, Pictures.BeginMeasure(), units * TextPictures.MeasureOrigin);
+            if (!Pictures.TryAdd(key, out slot, out var into, out var place))
+            {
+                return false;
+            }
+            Passes(layout, own, fill, rim, align, bold, into, units * place);
+        }
+        Pictures.Draw(list!, slot, left - phaseX / PicturePhaseSteps, top - phaseY / PicturePhaseSteps);
+        return true;
+    }
+
+    // Steps of a pixel a picture is made at: drawn a little off them, its filtering is not seen.
+    private const float PicturePhaseSteps = 4f;
+
+    private static int Phase(float pixels) => (int)MathF.Round((pixels - MathF.Floor(pixels)) * PicturePhaseSteps) % (int)PicturePhaseSteps;
+
+    /// <summary>A text's glyphs: the eight copies of its rim if it has one, the fill, and for bold a second fill.</summary>
+    private void Passes(TextLayout layout, Rectangle box, Color fill, Color? rim, TextAlign align, bool bold, DrawList? into, in Matrix3x2 m)
+    {
+        if (rim is { } rimColour)
+        {
+            float d = MathF.Max(1.5f, layout.Size * 0.05f);
             for (int i = 0; i < 8; i++)
             {
                 float a = i * MathF.PI / 4;
-                fonts!.Draw(block.Layout, new Rectangle(r.X + d * MathF.Cos(a), r.Y + d * MathF.Sin(a), r.W, r.H), rim, align,
-                    VerticalAlign.Middle, scale, list, view);
+                fonts!.Draw(layout, box with { X = box.X + d * MathF.Cos(a), Y = box.Y + d * MathF.Sin(a) }, rimColour, align,
+                    VerticalAlign.Middle, scale, into, m);
             }
         }
-        fonts!.Draw(block.Layout, box, c, align, VerticalAlign.Middle, scale, list, view);
+        fonts!.Draw(layout, box, fill, align, VerticalAlign.Middle, scale, into, m);
         if (bold)
         {
             // The font has one weight; a second pass a hair to the right gives labels their weight.
-            float shift = MathF.Max(0.8f, block.Layout.Size * 0.028f);
-            fonts.Draw(block.Layout, new Rectangle(r.X + shift, r.Y, r.W, r.H), c, align, VerticalAlign.Middle, scale, list, view);
+            float shift = MathF.Max(0.8f, layout.Size * 0.028f);
+            fonts.Draw(layout, box with { X = box.X + shift }, fill, align, VerticalAlign.Middle, scale, into, m);
         }
     }
 
@@ -445,6 +508,8 @@ public sealed class SceneRenderer
 
     private static Rgba Multiply(Rgba a, Rgba b) =>
         new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
+
+    private static uint Pack(Color c) => c.R | ((uint)c.G << 8) | ((uint)c.B << 16) | ((uint)c.A << 24);
 
     private static Color Fade(Rgba c, float alpha) => new(c.R, c.G, c.B, (byte)(c.A * alpha + 0.5f));
 

@@ -5,7 +5,7 @@ namespace Featherweight.Desktop.Rendering;
 /// <summary>
 /// The one shader every shape of a frame is drawn with: rounded boxes, circles and strokes by their
 /// signed distance (smooth edges, four corners each instead of fans), a panel's soft shadow as three
-/// of them, flat triangles, glyphs, and copies of a texture (the layer of still shapes). See <see cref="DrawList"/> for how a
+/// of them, flat triangles, glyphs, pictures of texts, and copies of a texture (the layer of still shapes). See <see cref="DrawList"/> for how a
 /// vertex says which it is.
 /// </summary>
 internal sealed class ShapeShader : IDisposable
@@ -60,7 +60,9 @@ internal sealed class ShapeShader : IDisposable
             vec4 t = texture(texture0, fragTexCoord);
             float c = cover(box(fragTexCoord, s.xy, s.z));
             vec4 shape = vec4(fragColor.rgb, fragColor.a * c);
-            finalColor = s.z >= 0.0 ? shape : (s.z < -1.5 ? fragColor : t * fragColor);
+            // A picture holds colour times alpha; blended as every other shape is, it is divided back.
+            vec4 picture = vec4(t.rgb / max(t.a, 1.0 / 255.0), t.a) * fragColor;
+            finalColor = s.z >= 0.0 ? shape : (s.z < -2.5 ? picture : (s.z < -1.5 ? fragColor : t * fragColor));
         }
         """;
 
