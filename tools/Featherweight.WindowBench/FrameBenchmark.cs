@@ -173,7 +173,8 @@ public static class FrameBenchmark
         output.WriteLine(Report(frames, width, height, steps, draws, drawCpu, gameWall / frames, bare, bareWall / frames, empty, startUp));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Each frame drew {redrawn / (width * height):0.0%} of the window's pixels again on average, with the {(window.UsesShapeShader ? "shape shader" : "plain Raylib shapes (no shape shader)")};"
-            + $" its shapes filled {filled / (width * height):0.00} times the window's area, {(GameWindow.PixelsFilledInLayer - layer0) / frames / (width * height):0.00} in the layer."));
+            + $" its shapes filled {filled / (width * height):0.00} times the window's area, {(GameWindow.PixelsFilledInLayer - layer0) / frames / (width * height):0.00} in the layer;"
+            + $" {(window.PresentsChangesOnly ? "only the changed regions were put on screen" : "every frame was put on screen whole")}."));
         output.WriteLine($"Measured after start-up's {sounds}.");
         output.WriteLine($"Drawing allocated {window.Timings.SteadyDrawBytes} bytes over {window.Timings.SteadyFrames} frames that laid out no text.");
         return Desktop.Program.Ok;

@@ -103,6 +103,13 @@ public sealed class RaylibInput : IDisposable
     public int TakeFullScreenPresses() =>
         EventLevel ? tap!.TakeFullScreenPresses() : Raylib.IsKeyPressed(KeyboardKey.F11) ? 1 : 0;
 
+    /// <summary>
+    /// True when part of the window was uncovered since the last call, so that what the server shows
+    /// there is lost; null when that cannot be known (events are polled), and every frame shown must be
+    /// shown whole.
+    /// </summary>
+    public bool? TakeExposed() => EventLevel ? tap!.TakeExposed() : null;
+
     private static GameKey? GameKeyOf(KeyboardKey k, bool shift) => k switch
     {
         KeyboardKey.Space => GameKey.Space,

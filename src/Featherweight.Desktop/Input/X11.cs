@@ -15,6 +15,7 @@ internal static unsafe partial class X11
     public const int MotionNotify = 6;
     public const int FocusIn = 9;
     public const int FocusOut = 10;
+    public const int Expose = 12;
     public const int DestroyNotify = 17;
     public const int ClientMessage = 33;
     public const int MappingNotify = 34;

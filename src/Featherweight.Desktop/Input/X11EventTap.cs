@@ -27,6 +27,7 @@ internal sealed unsafe class X11EventTap : IDisposable
     private readonly HeldKeys held = new();
     private GCHandle self;
     private int fullScreenPresses;
+    private bool exposed;
     private volatile bool destroyed;
     private volatile bool stopped;
     private bool disposed;
@@ -56,6 +57,20 @@ internal sealed unsafe class X11EventTap : IDisposable
             int n = fullScreenPresses;
             fullScreenPresses = 0;
             return n;
+        }
+    }
+
+    /// <summary>
+    /// True when part of the window was uncovered (its pixels lost on the server) since the last call:
+    /// the next frame must show the whole window again.
+    /// </summary>
+    public bool TakeExposed()
+    {
+        lock (gate)
+        {
+            bool was = exposed;
+            exposed = false;
+            return was;
         }
     }
 
@@ -257,6 +272,9 @@ internal sealed unsafe class X11EventTap : IDisposable
                 case X11.FocusIn or X11.FocusOut when Card32(bytes, 4, swapped) == window:
                     // A key let go while another window had the keyboard is never heard of here.
                     held.Clear();
+                    break;
+                case X11.Expose when Card32(bytes, 4, swapped) == window:
+                    exposed = true;
                     break;
                 case X11.DestroyNotify when Card32(bytes, 8, swapped) == window:
                     destroyed = true;

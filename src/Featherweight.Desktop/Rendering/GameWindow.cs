@@ -61,11 +61,16 @@ public sealed class GameWindow : IDisposable
     private readonly FrameDiff diff = new();
     private readonly WindowMemory memory;
     private readonly StillLayer? still;
+    private readonly SubBufferPresent? subBuffer;
+    private readonly List<(int X, int Y, int W, int H)> shown = new(FrameDiff.MaxRegions);
     private DrawList drawn = new();
     private DrawList next = new();
     private RenderTexture2D canvas;
     private int canvasX, canvasY;
     private bool canvasValid;
+    private bool screenValid;
+    private bool showWhole;
+    private (int W, int H, int X, int Y) screenShape;
     private Scene? drawnScene;
     private PointerSample lastSample;
     private float lastStep = float.NaN;
@@ -78,8 +83,10 @@ public sealed class GameWindow : IDisposable
     private volatile bool quitAsked;
     private bool closeSeen;
 
-    private GameWindow(Func<Game> game, Action? perFrame, GameFonts fonts, ArtRegistry art, ShapeShader? shapes, RaylibInput devices, WindowMemory memory)
+    private GameWindow(Func<Game> game, Action? perFrame, GameFonts fonts, ArtRegistry art, ShapeShader? shapes, RaylibInput devices,
+        WindowMemory memory, SubBufferPresent? subBuffer)
     {
+        this.subBuffer = subBuffer;
         this.game = game;
         this.memory = memory;
         this.devices = devices;
@@ -123,6 +130,9 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>False when the shape shader could not be built and shapes are Raylib's plain ones.</summary>
     public bool UsesShapeShader => shapes != null;
+
+    /// <summary>True when a frame puts only the regions it changed on screen; false when every frame is swapped whole.</summary>
+    public bool PresentsChangesOnly => subBuffer != null;
 
     /// <summary>Frames run, and of them the frames that drew and presented something.</summary>
     public long FramesRun { get; private set; }
@@ -195,8 +205,11 @@ public sealed class GameWindow : IDisposable
         var fonts = GameFonts.Load(texts(), fontPath, errors);
         var shapes = ShapeShader.TryLoad(errors);
         AppIcons.SetOnWindow(art, shapes);
+        // Only where the window hears of its exposures can it show part of a frame: an uncovered
+        // window must be shown whole.
+        var subBuffer = devices.TakeExposed() is null ? null : SubBufferPresent.TryOpen(out _);
         error = null;
-        return new GameWindow(game, perFrame, fonts, art, shapes, devices, memory);
+        return new GameWindow(game, perFrame, fonts, art, shapes, devices, memory, subBuffer);
     }
 
     /// <summary>
@@ -313,7 +326,7 @@ public sealed class GameWindow : IDisposable
         long t2 = Stopwatch.GetTimestamp();
         if (presented)
         {
-            Raylib.SwapScreenBuffer();
+            Show();
         }
         Timings.Add(Stopwatch.GetElapsedTime(t0, t1).TotalSeconds, Stopwatch.GetElapsedTime(t1, t2).TotalSeconds,
             drawBytes, renderer.LayoutsMade != layouts || !ReferenceEquals(g.Scene, drawnScene), collected);
@@ -345,6 +358,12 @@ public sealed class GameWindow : IDisposable
     public const string CanvasCheckVariable = "FEATHERWEIGHT_CHECK_CANVAS";
 
     /// <summary>
+    /// Set to make every <c>shot</c> also write what the window shows now, at the window's own size (the
+    /// canvas and the bars beside it), as NAME.window.png: what the display must show, pixel for pixel.
+    /// </summary>
+    public const string WindowPictureVariable = "FEATHERWEIGHT_SHOT_WINDOW";
+
+    /// <summary>
     /// Writes the reference screen as it stands now, at its full 1080 x 1920, whatever the window's size.
     /// False when the file cannot be written.
     /// </summary>
@@ -359,6 +378,10 @@ public sealed class GameWindow : IDisposable
         {
             int layered = still?.Texture is > 0 ? drawn.StillCount : 0;
             Console.Error.WriteLine($"shot {Path.GetFileName(path)} window against a whole redraw: {CheckCanvas()}; {layered} of {drawn.Count} shapes kept in the still layer");
+        }
+        if (canvasValid && Environment.GetEnvironmentVariable(WindowPictureVariable) is { Length: > 0 })
+        {
+            SaveWindowPicture(Path.ChangeExtension(path, ".window.png"));
         }
         float ambient = AmbientTime(g, Raylib.IsWindowFocused());
         // A text spawned this very frame takes its place when first drawn: a pass that draws nothing
@@ -384,6 +407,19 @@ public sealed class GameWindow : IDisposable
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    private void SaveWindowPicture(string path)
+    {
+        var picture = Raylib.GenImageColor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Bars);
+        var drawnPart = Raylib.LoadImageFromTexture(canvas.Texture);
+        // Render textures are stored bottom row first.
+        Raylib.ImageFlipVertical(ref drawnPart);
+        Raylib.ImageDraw(ref picture, drawnPart, new Rectangle(0, 0, drawnPart.Width, drawnPart.Height),
+            new Rectangle(canvasX, canvasY, drawnPart.Width, drawnPart.Height), Color.White);
+        Raylib.ExportImage(picture, path);
+        Raylib.UnloadImage(drawnPart);
+        Raylib.UnloadImage(picture);
     }
 
     // The frame on the canvas drawn again whole, at once, into a texture of its own.
@@ -562,9 +598,16 @@ public sealed class GameWindow : IDisposable
         return MathF.Floor((float)g.PlayTime * rate) / rate;
     }
 
-    /// <summary>Draws what changed since the frame on the canvas and presents it; false when nothing was drawn.</summary>
+    /// <summary>
+    /// Draws what changed since the frame on the canvas and puts it in the back buffer; false when nothing
+    /// needs showing.
+    /// </summary>
     private bool DrawIfChanged(Game g, bool touched)
     {
+        if (devices.TakeExposed() is not false)
+        {
+            screenValid = false;
+        }
         if (Raylib.IsWindowMinimized() || Raylib.IsWindowHidden())
         {
             // Nobody sees it; the rules run on, and the first frame shown again draws everything.
@@ -597,7 +640,7 @@ public sealed class GameWindow : IDisposable
         var box = Box();
         int width = Math.Max(1, (int)MathF.Round(box.Width)), height = Math.Max(1, (int)MathF.Round(box.Height));
         bool resized = canvas.Id == 0 || canvas.Texture.Width != width || canvas.Texture.Height != height;
-        bool wanted = DrawEveryFrame || resized || !canvasValid || lively || ambient != lastStep || looking
+        bool wanted = DrawEveryFrame || resized || !canvasValid || !screenValid || lively || ambient != lastStep || looking
             || (focused && renderer.WantsEveryFrame) || !ReferenceEquals(g.Scene, drawnScene);
         if (!wanted)
         {
@@ -619,6 +662,7 @@ public sealed class GameWindow : IDisposable
         canvasY = (int)MathF.Round(box.Y);
 
         renderer.Pressed = input.Pressed;
+        IReadOnlyList<Rect>? changed = null;
         if (shapes == null)
         {
             // Plain shapes cannot be compared frame to frame: the whole canvas is drawn again.
@@ -631,13 +675,21 @@ public sealed class GameWindow : IDisposable
         else
         {
             Paint(g, next, box.Scale, width, height, ambient, lively);
-            if (!canvasValid)
+            bool whole = !canvasValid;
+            if (whole)
             {
                 diff.Whole(next);
             }
             else if (!diff.Compare(drawn, next))
             {
-                return false;
+                if (screenValid)
+                {
+                    return false;
+                }
+                // Nothing changed, but the window lost what it showed: the canvas is shown again whole.
+                Present(null);
+                FramesPresented++;
+                return true;
             }
             // What stands still is copied from its layer; only what moves is drawn over it.
             still!.Update(drawn, next);
@@ -649,9 +701,10 @@ public sealed class GameWindow : IDisposable
             }
             Raylib.EndTextureMode();
             (drawn, next) = (next, drawn);
+            changed = whole ? null : diff.Regions;
         }
         canvasValid = true;
-        Present();
+        Present(changed);
         FramesPresented++;
         return true;
     }
@@ -697,26 +750,116 @@ public sealed class GameWindow : IDisposable
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    // Raylib-cs binds this one without its parameters; it passes them to glBlitFramebuffer (corners, not sizes).
-    [System.Runtime.InteropServices.DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
-
-    private void Present()
+    /// <summary>
+    /// Copies the canvas into the back buffer: only the <paramref name="changed"/> regions where the window
+    /// shows the rest already and the driver can put rectangles on screen, else the whole canvas with the
+    /// bars beside it. <see cref="Show"/> then puts it on screen.
+    /// </summary>
+    private void Present(IReadOnlyList<Rect>? changed)
     {
-        const int readFramebuffer = 0x8CA8, drawFramebuffer = 0x8CA9, colourBit = 0x4000;
-        Raylib.BeginDrawing();
+        const int quads = 0x0007;
         int screenW = Raylib.GetScreenWidth(), screenH = Raylib.GetScreenHeight();
         int w = canvas.Texture.Width, h = canvas.Texture.Height;
-        if (canvasX > 0 || canvasY > 0 || w < screenW || h < screenH)
+        var shape = (screenW, screenH, canvasX, canvasY);
+        showWhole = changed == null || subBuffer == null || !screenValid || shape != screenShape;
+        screenShape = shape;
+        shown.Clear();
+        Raylib.BeginDrawing();
+        if (showWhole)
         {
-            Raylib.ClearBackground(Bars);
+            if (canvasX > 0 || canvasY > 0 || w < screenW || h < screenH)
+            {
+                Raylib.ClearBackground(Bars);
+            }
+            shown.Add((0, 0, w, h));
+        }
+        else
+        {
+            PickCopies(changed!, w, h);
         }
         Rlgl.DrawRenderBatchActive();
-        // A straight copy of the canvas's pixels (no blending, no filtering): what the window shows is
-        // exactly what was drawn. Both are stored bottom row first.
-        Rlgl.BindFramebuffer(readFramebuffer, canvas.Id);
-        Rlgl.BindFramebuffer(drawFramebuffer, 0);
-        BlitFramebuffer(0, 0, w, h, canvasX, screenH - canvasY - h, canvasX + w, screenH - canvasY, colourBit);
-        Rlgl.BindFramebuffer(readFramebuffer, 0);
+        // A straight copy of the canvas's pixels (no blending; one texel a pixel, unfiltered): what the
+        // window shows is exactly what was drawn. Quads in one batch, not blits: the driver finishes its
+        // work at every blit, and that costs more than the copy itself.
+        Rlgl.DisableColorBlend();
+        Rlgl.SetTexture(canvas.Texture.Id);
+        Rlgl.Begin(quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        foreach (var (x, y, cw, ch) in shown)
+        {
+            // The canvas is stored bottom row first.
+            float u0 = x / (float)w, u1 = (x + cw) / (float)w, top = (h - y) / (float)h, bottom = (h - y - ch) / (float)h;
+            float x0 = canvasX + x, y0 = canvasY + y, x1 = x0 + cw, y1 = y0 + ch;
+            Rlgl.TexCoord2f(u0, top);
+            Rlgl.Vertex2f(x0, y0);
+            Rlgl.TexCoord2f(u0, bottom);
+            Rlgl.Vertex2f(x0, y1);
+            Rlgl.TexCoord2f(u1, bottom);
+            Rlgl.Vertex2f(x1, y1);
+            Rlgl.TexCoord2f(u1, top);
+            Rlgl.Vertex2f(x1, y0);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    // One copy to the screen costs about as much as this many pixels copied (a flush and a round trip
+    // to the display server).
+    private const long CopyPixels = 32768;
+
+    /// <summary>
+    /// The canvas rectangles to show for these regions, in whole pixels: apart, but merged where one copy
+    /// of both costs less than two.
+    /// </summary>
+    private void PickCopies(IReadOnlyList<Rect> changed, int w, int h)
+    {
+        for (int i = 0; i < changed.Count; i++)
+        {
+            var r = changed[i];
+            int x0 = Math.Clamp((int)MathF.Floor(r.X), 0, w), y0 = Math.Clamp((int)MathF.Floor(r.Y), 0, h);
+            int x1 = Math.Clamp((int)MathF.Ceiling(r.X + r.W), 0, w), y1 = Math.Clamp((int)MathF.Ceiling(r.Y + r.H), 0, h);
+            if (x1 > x0 && y1 > y0)
+            {
+                shown.Add((x0, y0, x1 - x0, y1 - y0));
+            }
+        }
+        bool merged = true;
+        while (merged)
+        {
+            merged = false;
+            for (int i = 0; i < shown.Count && !merged; i++)
+            {
+                for (int j = i + 1; j < shown.Count && !merged; j++)
+                {
+                    var (a, b) = (shown[i], shown[j]);
+                    int x0 = Math.Min(a.X, b.X), y0 = Math.Min(a.Y, b.Y);
+                    int x1 = Math.Max(a.X + a.W, b.X + b.W), y1 = Math.Max(a.Y + a.H, b.Y + b.H);
+                    if ((long)(x1 - x0) * (y1 - y0) <= (long)a.W * a.H + (long)b.W * b.H + CopyPixels)
+                    {
+                        shown[i] = (x0, y0, x1 - x0, y1 - y0);
+                        shown.RemoveAt(j);
+                        merged = true;
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>Puts the back buffer on screen: the rectangles copied, or the whole buffer swapped.</summary>
+    private void Show()
+    {
+        if (showWhole)
+        {
+            Raylib.SwapScreenBuffer();
+            screenValid = true;
+            return;
+        }
+        int screenH = Raylib.GetScreenHeight();
+        foreach (var (x, y, w, h) in shown)
+        {
+            subBuffer!.Copy(canvasX + x, canvasY + y, w, h, screenH);
+        }
     }
 }

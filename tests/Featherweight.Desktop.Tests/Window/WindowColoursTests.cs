@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Featherweight.Desktop.Input;
 using Featherweight.Desktop.Rendering;
 using Featherweight.Desktop.Tests.Faults;
 
@@ -8,7 +11,7 @@ namespace Featherweight.Desktop.Tests.Window;
 /// What the window shows, read back from the X server. Alone, so that no other test's window covers it.
 /// </summary>
 [Collection(RealInputCollection.Name)]
-public sealed class WindowColoursTests : IDisposable
+public sealed partial class WindowColoursTests : IDisposable
 {
     private readonly FaultFolder folder = new();
 
@@ -61,6 +64,83 @@ public sealed class WindowColoursTests : IDisposable
         Assert.True(far < total / 20, $"{far} of {total} window pixels differ from the shot by more than 12");
         Assert.True(sum / (double)total < 3.0, $"window pixels differ from the shot by {sum / (double)total:0.00} on average");
     }
+
+    /// <summary>
+    /// The whole window on the display is exactly the frame the game drew, after frames that each put
+    /// only a few small changes on screen (taps: the counter, floating texts), and after another window
+    /// covered the still part of it and went away.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheDisplayShowsTheWholeDrawnFrameAfterSmallChanges(bool uncovered)
+    {
+        var env = new Dictionary<string, string> { [GameWindow.WindowPictureVariable] = "1" };
+        using var game = GameProcess.Start(folder, env, "--script", "-", "--save", folder.SavePath, "--now", Plays.Now);
+        game.Send(Plays.Start + "wait 1\ndump store PlayerGold\n");
+        Assert.StartsWith("store PlayerGold", game.NextLine());
+        string window = Xdo.WindowOf(game.Id);
+        if (uncovered)
+        {
+            // While the game waits for its next line: nothing below the cover moves once it has gone.
+            CoverAndUncover(window, 0, 700, 540, 260);
+        }
+        string shot = Path.Combine(folder.Root, "taps.png");
+        game.Send("wait 0.5\n" + Plays.Taps(8) + $"shot {shot}\ndump store PlayerGold\n");
+        Assert.StartsWith("store PlayerGold", game.NextLine());
+        string grab = Path.Combine(folder.Root, "window.png");
+        Grab(window, grab);
+        game.CloseInput();
+        Assert.Equal(0, game.WaitForExit());
+
+        using var meant = new Screenshot(Path.ChangeExtension(shot, ".window.png"));
+        using var seen = new Screenshot(grab);
+        Assert.Equal((meant.Width, meant.Height), (seen.Width, seen.Height));
+        int differ = 0;
+        (int X, int Y)? first = null;
+        for (int y = 0; y < seen.Height; y++)
+        {
+            for (int x = 0; x < seen.Width; x++)
+            {
+                if (seen.At(x, y) != meant.At(x, y))
+                {
+                    differ++;
+                    first ??= (x, y);
+                }
+            }
+        }
+        Assert.True(differ == 0, $"{differ} window pixels differ from the frame drawn, the first at {first}");
+    }
+
+    /// <summary>Maps a black window over part of the game's window, then takes it away: the game's pixels there are lost.</summary>
+    private static void CoverAndUncover(string window, int x, int y, int width, int height)
+    {
+        nint display = X11.XOpenDisplay(0);
+        Assert.NotEqual(0, display);
+        try
+        {
+            nuint cover = XCreateSimpleWindow(display, nuint.Parse(window, CultureInfo.InvariantCulture), x, y, (uint)width, (uint)height, 0, 0, 0);
+            Assert.NotEqual(0u, cover);
+            XMapRaised(display, cover);
+            X11.XSync(display, 0);
+            Thread.Sleep(200);
+            XDestroyWindow(display, cover);
+            X11.XSync(display, 0);
+        }
+        finally
+        {
+            X11.XCloseDisplay(display);
+        }
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nuint XCreateSimpleWindow(nint display, nuint parent, int x, int y, uint width, uint height, uint border, nuint borderColour, nuint background);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XMapRaised(nint display, nuint window);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDestroyWindow(nint display, nuint window);
 
     internal static void Grab(string window, string path)
     {
