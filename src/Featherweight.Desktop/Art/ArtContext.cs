@@ -52,6 +52,12 @@ public sealed class ArtContext
     /// <summary>Seconds the game has run, for quick idle loops of pictures without an animator (in ambient steps).</summary>
     public float GlobalTime { get; private set; }
 
+    /// <summary>
+    /// The animator's clock (or, without one, the game's) for motion the player sets going, a workout's
+    /// or a trigger's: every frame while the player plays, else in quick steps.
+    /// </summary>
+    public float LiveTime => lively ? Animator?.Time ?? now : Time;
+
     /// <summary>The animator's clock (or, without one, the game's) in the steps of an idle loop's pace.</summary>
     public float TimeAt(Pace pace) => Animator is { } a ? AnimatorTime(a, pace) : GlobalTimeAt(pace);
 
@@ -111,11 +117,10 @@ public sealed class ArtContext
         return MathF.Round((a.Time - (now - OnGrid(GlobalTime, pace))) * quick) / quick;
     }
 
-    // A trigger is seen on the clock of quick motion, or every frame while the player plays; one fired
-    // after the moment drawn has not begun there.
+    // A trigger is seen on the live clock; one fired after the moment drawn has not begun there.
     private float Since(Animator a)
     {
-        float since = (lively ? a.Time : AnimatorTime(a, Pace.Quick)) - a.TriggerTime;
+        float since = LiveTime - a.TriggerTime;
         return since >= 0 ? since : float.PositiveInfinity;
     }
 

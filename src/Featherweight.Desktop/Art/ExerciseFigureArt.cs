@@ -66,7 +66,7 @@ public static class ExerciseFigureArt
             intensity = clock.Intensity;
             sinceTap = clock.SinceTap;
         }
-        Draw(ctx, exercise, phase, intensity, dest, ctx.Time);
+        Draw(ctx, exercise, phase, intensity, dest, ctx.LiveTime);
         if (sinceTap < BurstSeconds)
         {
             var motion = ExerciseMotions.All[exercise];

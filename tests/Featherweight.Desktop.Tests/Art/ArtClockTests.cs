@@ -96,6 +96,7 @@ public sealed class ArtClockTests
             ctx.Target(null, 1f, (float)play, stepped: true, lively: true);
             ctx.Begin(animator, Step, 1f, false);
             Assert.Equal(animator.SinceTrigger, ctx.SinceTrigger);
+            Assert.Equal(animator.Time, ctx.LiveTime);
             Assert.Equal(0, ctx.Time * 16 % 1);
             ctx.End();
         }
