@@ -46,6 +46,8 @@ internal sealed class DrawList
 
     private ShapeVertex[] vertices;
     private Item[] items;
+    private ulong[] hashes;
+    private Rect[] bounds;
     private int[] stillItems;
     private int[] touching;
     private int vertexCount;
@@ -59,6 +61,8 @@ internal sealed class DrawList
     {
         vertices = new ShapeVertex[room * 4];
         items = new Item[room];
+        hashes = new ulong[room];
+        bounds = new Rect[room];
         stillItems = new int[room];
         touching = new int[room];
     }
@@ -245,9 +249,9 @@ internal sealed class DrawList
     }
 
     /// <summary>The hash of item i, for comparing frames.</summary>
-    public ulong HashAt(int i) => items[i].Hash;
+    public ulong HashAt(int i) => hashes[i];
 
-    public Rect BoundsAt(int i) => items[i].Bounds;
+    public Rect BoundsAt(int i) => bounds[i];
 
     /// <summary>True when item i is kept in the layer of still shapes rather than drawn over it.</summary>
     public bool IsStill(int i) => items[i].Still;
@@ -312,7 +316,7 @@ internal sealed class DrawList
             int touchingCount = 0;
             for (int i = 0; i < itemCount; i++)
             {
-                if (Overlaps(items[i].Bounds, region))
+                if (Overlaps(bounds[i], region))
                 {
                     touching[touchingCount++] = i;
                 }
@@ -457,6 +461,8 @@ internal sealed class DrawList
         {
             Array.Resize(ref items, items.Length * 2);
             Array.Resize(ref touching, items.Length);
+            Array.Resize(ref hashes, items.Length);
+            Array.Resize(ref this.bounds, items.Length);
         }
         var item = new Item
         {
@@ -468,7 +474,9 @@ internal sealed class DrawList
             Clipped = !Inside(raw, clip),
             Opaque = OpaqueInside(start, count, texture).Intersect(clip),
         };
-        item.Hash = HashOf(start, count, item);
+        // Hashes and bounds are kept apart as well, packed: comparing frames reads them for every shape.
+        hashes[itemCount] = HashOf(start, count, item);
+        this.bounds[itemCount] = bounds;
         items[itemCount++] = item;
     }
 
@@ -621,7 +629,6 @@ internal sealed class DrawList
         /// <summary>A moving shape that a later still one hides in part.</summary>
         public bool Hidden;
         public Rect Opaque;
-        public ulong Hash;
     }
 }
 

@@ -21,8 +21,15 @@ internal sealed class StillShapes
     // Cells of the grid the moving shapes are marked on, in canvas pixels.
     private const int Cell = 4;
 
-    private Dictionary<ulong, long> seen = new(DrawList.Room);
-    private Dictionary<ulong, long> seenBefore = new(DrawList.Room);
+    // The last frame's shapes in order: their hashes and the frame each was first seen in, unchanged since.
+    private ulong[] lastHashes = new ulong[DrawList.Room];
+    private long[] lastSince = new long[DrawList.Room];
+    private ulong[] hashes = new ulong[DrawList.Room];
+    private long[] since = new long[DrawList.Room];
+    private int lastCount;
+
+    // How far ahead in the last frame's shapes a shape is looked for (past shapes taken away).
+    private const int LookAhead = 64;
     private readonly List<int> movingItems = new(DrawList.Room);
     private ulong[] moving = [];
     private int words;
@@ -30,41 +37,45 @@ internal sealed class StillShapes
     private int rows;
     private long frame;
 
-    public StillShapes()
-    {
-        // The dictionaries' first lookups allocate once: done here, so that no frame of play does.
-        foreach (var d in new[] { seen, seenBefore })
-        {
-            d.TryAdd(0, 0);
-            d.TryGetValue(0, out _);
-            d.Clear();
-        }
-    }
-
     /// <summary>Marks the still shapes of a new frame, the next one drawn after the last one given.</summary>
     public void Classify(DrawList list)
     {
         frame++;
-        (seen, seenBefore) = (seenBefore, seen);
-        seen.Clear();
         Grid(list.CanvasWidth, list.CanvasHeight);
         list.ClearStill();
         movingItems.Clear();
         int n = list.Count;
         if (layered.Length < n)
         {
-            layered = new bool[Math.Max(n, 2 * layered.Length)];
+            int size = Math.Max(n, 2 * layered.Length);
+            layered = new bool[size];
+            Array.Resize(ref hashes, size);
+            Array.Resize(ref since, size);
+            Array.Resize(ref lastHashes, size);
+            Array.Resize(ref lastSince, size);
         }
-        for (int i = 0; i < n; i++)
+        // A shape is the one of the last frame it matches, in order: shapes added or changed are new,
+        // and one moved elsewhere in the order counts as new too.
+        for (int i = 0, j = 0; i < n; i++)
         {
             ulong hash = list.HashAt(i);
-            if (!seenBefore.TryGetValue(hash, out long since))
+            long first = frame;
+            for (int k = j, end = Math.Min(lastCount, j + LookAhead); k < end; k++)
             {
-                since = frame;
+                if (lastHashes[k] == hash)
+                {
+                    first = lastSince[k];
+                    j = k + 1;
+                    break;
+                }
             }
-            seen.TryAdd(hash, since);
-            layered[i] = frame - since >= Frames;
+            hashes[i] = hash;
+            since[i] = first;
+            layered[i] = frame - first >= Frames;
         }
+        (lastHashes, hashes) = (hashes, lastHashes);
+        (lastSince, since) = (since, lastSince);
+        lastCount = n;
         Bury(list);
         for (int i = 0; i < n; i++)
         {
