@@ -71,6 +71,7 @@ public sealed class GameWindow : IDisposable
     private bool screenValid;
     private bool showWhole;
     private (int W, int H, int X, int Y) screenShape;
+    private (int W, int H, int X, int Y) swappedShape;
     private Scene? drawnScene;
     private PointerSample lastSample;
     private float lastStep = float.NaN;
@@ -853,7 +854,10 @@ public sealed class GameWindow : IDisposable
         if (showWhole)
         {
             Raylib.SwapScreenBuffer();
-            screenValid = true;
+            // The driver learns a window's new size at a swap, so the first frame drawn after a resize
+            // may have been drawn at the old one: the next frame is shown whole too.
+            screenValid = swappedShape == screenShape;
+            swappedShape = screenShape;
             return;
         }
         int screenH = Raylib.GetScreenHeight();

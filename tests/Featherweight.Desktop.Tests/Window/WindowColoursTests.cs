@@ -65,25 +65,38 @@ public sealed partial class WindowColoursTests : IDisposable
         Assert.True(sum / (double)total < 3.0, $"window pixels differ from the shot by {sum / (double)total:0.00} on average");
     }
 
+    /// <summary>What happens to the window before the taps.</summary>
+    public enum Before
+    {
+        Nothing,
+        Uncovered,
+        Resized,
+    }
+
     /// <summary>
     /// The whole window on the display is exactly the frame the game drew, after frames that each put
-    /// only a few small changes on screen (taps: the counter, floating texts), and after another window
-    /// covered the still part of it and went away.
+    /// only a few small changes on screen (taps: the counter, floating texts); also after another window
+    /// covered the still part of it and went away, and after the window was given a shape of its own (bars).
     /// </summary>
     [DisplayTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheDisplayShowsTheWholeDrawnFrameAfterSmallChanges(bool uncovered)
+    [InlineData(Before.Nothing)]
+    [InlineData(Before.Uncovered)]
+    [InlineData(Before.Resized)]
+    public void TheDisplayShowsTheWholeDrawnFrameAfterSmallChanges(Before before)
     {
         var env = new Dictionary<string, string> { [GameWindow.WindowPictureVariable] = "1" };
         using var game = GameProcess.Start(folder, env, "--script", "-", "--save", folder.SavePath, "--now", Plays.Now);
         game.Send(Plays.Start + "wait 1\ndump store PlayerGold\n");
         Assert.StartsWith("store PlayerGold", game.NextLine());
         string window = Xdo.WindowOf(game.Id);
-        if (uncovered)
+        // While the game waits for its next line: nothing below the cover moves once it has gone.
+        if (before == Before.Uncovered)
         {
-            // While the game waits for its next line: nothing below the cover moves once it has gone.
             CoverAndUncover(window, 0, 700, 540, 260);
+        }
+        else if (before == Before.Resized)
+        {
+            Xdo.Run("windowsize", window, "700", "800");
         }
         string shot = Path.Combine(folder.Root, "taps.png");
         game.Send("wait 0.5\n" + Plays.Taps(8) + $"shot {shot}\ndump store PlayerGold\n");
