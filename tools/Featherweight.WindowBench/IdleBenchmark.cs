@@ -11,7 +11,7 @@ namespace Featherweight.WindowBench;
 /// <c>--bench-idle SECONDS</c>: opens the game's main screen on a save in the busiest state
 /// and leaves it alone, as a player leaves an idle game open, for SECONDS with the focus, SECONDS after
 /// another window took the focus, and SECONDS hidden; prints for each the CPU seconds the whole process
-/// spent per wall second, the frames presented, the rules' steps and the loop's frames they ran in, and how far the
+/// spent per wall second (and how much of it the runtime's background compiler took), the frames presented, the rules' steps and the loop's frames they ran in, and how far the
 /// game's clock moved (it must keep pace with the wall clock in every state).
 /// </summary>
 public static class IdleBenchmark
@@ -77,11 +77,46 @@ public static class IdleBenchmark
     private static Figures Phase(GameWindow window, Game game, IDesktopAudio audio, double seconds)
     {
         long frames0 = window.FramesRun, steps0 = window.StepsRun, presented0 = window.FramesPresented;
-        double clock0 = game.PlayTime, filled0 = GameWindow.PixelsFilled;
+        double clock0 = game.PlayTime, filled0 = GameWindow.PixelsFilled, compiler0 = CompilerSeconds();
         var (cpu, wall) = FrameBenchmark.Timed(() => Play(window, audio, seconds));
+        double compiler = CompilerSeconds() - compiler0;
         double area = Raylib.GetScreenWidth() * (double)Raylib.GetScreenHeight();
         return new Figures(cpu / wall, (window.FramesPresented - presented0) / wall, (window.StepsRun - steps0) / wall, (window.FramesRun - frames0) / wall,
-            game.PlayTime - clock0, wall, (GameWindow.PixelsFilled - filled0) / area / wall);
+            game.PlayTime - clock0, wall, (GameWindow.PixelsFilled - filled0) / area / wall, compiler / wall);
+    }
+
+    /// <summary>
+    /// The CPU seconds the runtime's background compiler has spent (optimising methods after their first
+    /// calls, which goes on for the process's first minutes), read from Linux's per-thread figures; NaN elsewhere.
+    /// </summary>
+    private static double CompilerSeconds()
+    {
+        const string task = "/proc/self/task";
+        if (!Directory.Exists(task))
+        {
+            return double.NaN;
+        }
+        double ticks = 0;
+        foreach (string thread in Directory.EnumerateDirectories(task))
+        {
+            try
+            {
+                if (!File.ReadAllText(Path.Combine(thread, "comm")).StartsWith(".NET Tiered Com", StringComparison.Ordinal))
+                {
+                    continue;
+                }
+                string stat = File.ReadAllText(Path.Combine(thread, "stat"));
+                // The fields after the name: utime and stime are the 12th and 13th.
+                string[] fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+                ticks += long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
+            }
+            catch (IOException)
+            {
+                // The thread ended meanwhile.
+            }
+        }
+        // Linux counts these in its user clock ticks, 100 a second.
+        return ticks / 100;
     }
 
     /// <summary>Gives the keyboard focus to no window, as clicking another program's window would take it from the game.</summary>
@@ -121,10 +156,11 @@ public static class IdleBenchmark
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);
 
-    private readonly record struct Figures(double CpuPerSecond, double Presented, double Stepped, double Woken, double Clock, double Wall, double Filled)
+    private readonly record struct Figures(double CpuPerSecond, double Presented, double Stepped, double Woken, double Clock, double Wall, double Filled,
+        double Compiler)
     {
         public string Line(string state) => string.Create(CultureInfo.InvariantCulture,
-            $"  {state,-10} {CpuPerSecond:0.000} CPU s per wall s; {Presented:0.0} frames presented and {Stepped:0.0} rules' steps a second (in {Woken:0.0} loop frames); "
+            $"  {state,-10} {CpuPerSecond:0.000} CPU s per wall s ({Compiler:0.000} of it the runtime's compiler); {Presented:0.0} frames presented and {Stepped:0.0} rules' steps a second (in {Woken:0.0} loop frames); "
             + $"shapes filled {Filled:0.00} times the window's area a second; the game's clock moved {Clock:0.00} s in {Wall:0.00} s");
     }
 }
