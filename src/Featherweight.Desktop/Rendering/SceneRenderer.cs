@@ -366,7 +366,7 @@ public sealed class SceneRenderer
             var own = new Rectangle(phaseX / PicturePhaseSteps / scale, phaseY / PicturePhaseSteps / scale, layout.Width, layout.Height);
             var units = Matrix3x2.CreateScale(scale);
             Passes(layout, own, fill, rim, align, bold, Pictures.BeginMeasure(), units * TextPictures.MeasureOrigin);
-            if (!Pictures.TryAdd(key, out slot, out var into, out var place))
+            if (!Pictures.TryAdd(key, fonts!.GlyphPadding(layout, scale), out slot, out var into, out var place))
             {
                 return false;
             }

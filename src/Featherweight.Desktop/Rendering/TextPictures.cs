@@ -66,11 +66,12 @@ internal sealed class TextPictures : IDisposable
     public static Matrix3x2 MeasureOrigin => Matrix3x2.CreateTranslation(MeasureAt, MeasureAt);
 
     /// <summary>
-    /// Makes room for the picture just measured; false when the texture has none (the text is then drawn
-    /// as it is). On true, the picture's drawing goes into <paramref name="into"/> with the anchor moved
-    /// by <paramref name="place"/>, and is made when the frame is.
+    /// Makes room for the picture just measured, less <paramref name="clear"/> pixels of clear room its
+    /// shapes have on every side; false when the texture has none (the text is then drawn as it is). On
+    /// true, the picture's drawing goes into <paramref name="into"/> with the anchor moved by
+    /// <paramref name="place"/>, and is made when the frame is.
     /// </summary>
-    public bool TryAdd(in TextPictureKey key, out PictureSlot slot, out DrawList into, out Matrix3x2 place)
+    public bool TryAdd(in TextPictureKey key, float clear, out PictureSlot slot, out DrawList into, out Matrix3x2 place)
     {
         into = pending;
         place = Matrix3x2.Identity;
@@ -88,8 +89,14 @@ internal sealed class TextPictures : IDisposable
             x1 = MathF.Max(x1, b.X + b.W - MeasureAt);
             y1 = MathF.Max(y1, b.Y + b.H - MeasureAt);
         }
-        // A clear pixel all round, and round that a cleared one the quad does not reach: filtering at the
-        // quad's edge reads half a pixel beyond it.
+        // The picture is kept tight, as it is redrawn over whatever it rises past; a clear pixel is left
+        // all round, and round that a cleared one the quad does not reach: filtering at the quad's edge
+        // reads half a pixel beyond it.
+        float inset = MathF.Max(0, clear - 1);
+        x0 += inset;
+        y0 += inset;
+        x1 -= inset;
+        y1 -= inset;
         int ax = (int)MathF.Ceiling(-x0) + 1, ay = (int)MathF.Ceiling(-y0) + 1;
         int w = ax + (int)MathF.Ceiling(x1) + 1, h = ay + (int)MathF.Ceiling(y1) + 1;
         if (!shelves.TryAdd(key, w + 2 * Gutter, h + 2 * Gutter, ax, ay, out slot))

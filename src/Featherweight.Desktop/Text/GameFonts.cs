@@ -175,6 +175,13 @@ public sealed class GameFonts : IDisposable
         }
     }
 
+    /// <summary>Window pixels of clear room round each glyph's quad of a layout drawn at this scale.</summary>
+    internal float GlyphPadding(TextLayout layout, float pixelScale)
+    {
+        var atlas = Pick(layout.Size * pixelScale);
+        return atlas.Font.GlyphPadding * layout.Size / atlas.EmPixels * pixelScale;
+    }
+
     public void Dispose()
     {
         foreach (var atlas in atlases)
