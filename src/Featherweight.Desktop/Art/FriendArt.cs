@@ -68,8 +68,8 @@ public static class FriendArt
     {
         var look = FriendLooks.All[friend];
         // Each on his own beat. The sway from the feet carries his head a few pixels to and fro: every
-        // second step moves it by about half a pixel.
-        float t = c.Time + look.Phase * Breath;
+        // second step moves it by about half a pixel. His blink, shut or open, falls on the same steps
+        // (a step is about as long as the blink), so it costs no frame of its own.
         float loop = c.TimeAt(Pace.Gentle) + look.Phase * Breath;
         float breath = ArtContext.Swing(loop, Breath);
         float sway = ArtContext.Sway(loop, Breath * 2.2f);
@@ -90,7 +90,7 @@ public static class FriendArt
         c.Translate(X, HeadY + 4 - lift * 0.6f);
         c.Rotate(sway * 1.5f, 0, 40);
         c.Scale(HeadScale, HeadScale);
-        FriendFace.Draw(c, friend, look, Blinking(t));
+        FriendFace.Draw(c, friend, look, Blinking(loop));
         c.Pop();
         FriendClothes.Front(c, friend);
         c.Pop();

@@ -73,7 +73,8 @@ public static class PanelArt
         c.RoundedRect(d.X + 2, d.Y + 8, d.W - 4, d.H - 4, 40, WithAlpha(Palette.PanelShadow, 0.5f));
         if (ready)
         {
-            float pulse = ArtContext.Swing(c.GlobalTime, 1.1f);
+            // A faint halo two pixels deep: every second step moves its rim by under a pixel.
+            float pulse = ArtContext.Swing(c.GlobalTimeAt(Pace.Gentle), 1.1f);
             c.RoundedRect(d.X - 4 * pulse, d.Y - 4 * pulse, d.W + 8 * pulse, d.H + 8 * pulse, 44, WithAlpha(Palette.Primary, 0.3f));
             c.RoundedRect(d.X, d.Y, d.W, d.H, 40, Palette.Primary);
             c.RoundedRect(d.X + 5, d.Y + 5, d.W - 10, d.H - 10, 35, White);
