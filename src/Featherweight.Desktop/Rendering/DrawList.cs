@@ -350,7 +350,7 @@ internal sealed class DrawList
                 float u0 = region.X / CanvasWidth, u1 = (region.X + region.W) / CanvasWidth;
                 float v0 = 1 - region.Y / CanvasHeight, v1 = 1 - (region.Y + region.H) / CanvasHeight;
                 Fragments += region.W * region.H;
-                var q = batch.Take(1, copy ? layer : 0, regionBox);
+                var q = batch.Take(1, copy ? layer : defaultTexture, regionBox);
                 q[0] = new ShapeVertex { X = region.X, Y = region.Y, U = u0, V = v0, C = kind, Colour = colour };
                 q[1] = new ShapeVertex { X = region.X, Y = region.Y + region.H, U = u0, V = v1, C = kind, Colour = colour };
                 q[2] = new ShapeVertex { X = region.X + region.W, Y = region.Y + region.H, U = u1, V = v1, C = kind, Colour = colour };
@@ -371,19 +371,23 @@ internal sealed class DrawList
                 var drawnPart = item.Bounds.Intersect(cut);
                 Fragments += drawnPart.W * drawnPart.H;
                 var shape = vertices.AsSpan(item.Start, item.Count);
+                // The shader reads the texture at every pixel: shapes that need none read the 1 x 1
+                // point-filtered one, which a software driver reads far more cheaply than a filtered
+                // one, at the cost of more draw calls.
+                uint texture = item.Texture != 0 ? item.Texture : defaultTexture;
                 if (!item.Clipped && Inside(item.Bounds, cut))
                 {
-                    shape.CopyTo(batch.TakeWithin(item.Count / 4, item.Texture, regionBox, item.Bounds));
+                    shape.CopyTo(batch.TakeWithin(item.Count / 4, texture, regionBox, item.Bounds));
                     continue;
                 }
                 var box = PixelBox.Of(cut);
                 if (!box.IsEmpty)
                 {
-                    shape.CopyTo(batch.Take(item.Count / 4, item.Texture, box));
+                    shape.CopyTo(batch.Take(item.Count / 4, texture, box));
                 }
             }
         }
-        batch.Flush(shapes.Shader, defaultTexture, (int)CanvasHeight);
+        batch.Flush(shapes.Shader, (int)CanvasHeight);
         if (pass == ReplayPass.Still)
         {
             LayerFragments += Fragments - fragmentsBefore;

@@ -52,9 +52,8 @@ internal sealed unsafe class ShapeBatch : IDisposable
     public int Quads => vertexCount / 4;
 
     /// <summary>
-    /// Room for <paramref name="quads"/> more quads drawn with <paramref name="texture"/> (or 0: whatever
-    /// texture is bound, for shapes that sample none) and cut to <paramref name="scissor"/>, to be
-    /// written in the span returned.
+    /// Room for <paramref name="quads"/> more quads drawn with <paramref name="texture"/> and cut to
+    /// <paramref name="scissor"/>, to be written in the span returned.
     /// </summary>
     public Span<ShapeVertex> Take(int quads, uint texture, PixelBox scissor)
     {
@@ -63,18 +62,13 @@ internal sealed unsafe class ShapeBatch : IDisposable
         {
             Array.Resize(ref vertices, Math.Max(vertices.Length * 2, vertexCount + n));
         }
-        if (runCount == 0 || runs[runCount - 1].Scissor != scissor
-            || (texture != 0 && runs[runCount - 1].Texture != texture && runs[runCount - 1].Texture != 0))
+        if (runCount == 0 || runs[runCount - 1].Scissor != scissor || runs[runCount - 1].Texture != texture)
         {
             if (runCount == runs.Length)
             {
                 Array.Resize(ref runs, runs.Length * 2);
             }
             runs[runCount++] = new Run { Texture = texture, Scissor = scissor, First = vertexCount / 4 };
-        }
-        else if (texture != 0)
-        {
-            runs[runCount - 1].Texture = texture;
         }
         runs[runCount - 1].Count += quads;
         var span = vertices.AsSpan(vertexCount, n);
@@ -98,9 +92,8 @@ internal sealed unsafe class ShapeBatch : IDisposable
     /// <summary>
     /// Draws the quads written, in order, with <paramref name="shader"/> and the current target (of
     /// <paramref name="targetHeight"/> pixels), blending and matrices, and empties the batch.
-    /// <paramref name="fallback"/> is bound for runs that sample nothing.
     /// </summary>
-    public void Flush(Shader shader, uint fallback, int targetHeight)
+    public void Flush(Shader shader, int targetHeight)
     {
         if (vertexCount == 0)
         {
@@ -143,11 +136,10 @@ internal sealed unsafe class ShapeBatch : IDisposable
                 cut = run.Scissor;
                 Rlgl.Scissor(cut.X0, targetHeight - cut.Y1, cut.X1 - cut.X0, cut.Y1 - cut.Y0);
             }
-            uint texture = run.Texture != 0 ? run.Texture : (bound != 0 ? bound : fallback);
-            if (texture != bound)
+            if (run.Texture != bound)
             {
-                Rlgl.EnableTexture(texture);
-                bound = texture;
+                Rlgl.EnableTexture(run.Texture);
+                bound = run.Texture;
             }
             int q = run.First, end = run.First + run.Count;
             while (q < end)
