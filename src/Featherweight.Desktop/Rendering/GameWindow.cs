@@ -208,7 +208,7 @@ public sealed class GameWindow : IDisposable
         AppIcons.SetOnWindow(art, shapes);
         // Only where the window hears of its exposures can it show part of a frame: an uncovered
         // window must be shown whole.
-        var subBuffer = devices.TakeExposed() is null ? null : SubBufferPresent.TryOpen(out _);
+        var subBuffer = devices.EventLevel ? SubBufferPresent.TryOpen(out _) : null;
         error = null;
         return new GameWindow(game, perFrame, fonts, art, shapes, devices, memory, subBuffer);
     }
