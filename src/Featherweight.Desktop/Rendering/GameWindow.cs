@@ -161,6 +161,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Pixels of the still shapes' layer drawn again (where a shape came to stand still, or stopped).</summary>
     public double StillPixelsRedrawn => still?.PixelsRedrawn ?? 0;
 
+    /// <summary>False to keep every frame a turn of its own while hidden or without the focus (scripts' waits).</summary>
+    public bool Rests { get; set; } = true;
+
     /// <summary>False for the benchmarks: frames follow each other without waiting for their turn.</summary>
     public bool Paced { get; set; } = true;
 
@@ -578,7 +581,7 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     private bool MayRest()
     {
-        if (!Paced || DrawEveryFrame || input.Waiting > 0 || input.Pressed != null)
+        if (!Rests || !Paced || DrawEveryFrame || input.Waiting > 0 || input.Pressed != null)
         {
             return false;
         }

@@ -20,6 +20,8 @@ public sealed class WindowScriptHost : IScriptHost
         this.window = window;
         this.session = session;
         this.clock = clock;
+        // A wait lasts what it says: frames a sixtieth apart, never a rest's quarter of a second.
+        window.Rests = false;
     }
 
     public Game Game => session.Game;

@@ -73,7 +73,12 @@ public sealed partial class WaysOutTests : IDisposable
                 break;
         }
 
-        Assert.True(game.WaitForExit() == 0, game.Errors);
+        int exit = game.WaitForExit();
+        if (focusElsewhere)
+        {
+            TakeFocus(back: true);
+        }
+        Assert.True(exit == 0, game.Errors);
         Assert.Equal("1", Read("CheckTime"));
         string quit = Read("SaveTime");
         Assert.NotEqual(quitBefore, quit);
@@ -133,12 +138,16 @@ public sealed partial class WaysOutTests : IDisposable
         }
     }
 
-    /// <summary>Gives the keyboard focus to no window, as clicking another program's window takes it from the game.</summary>
-    private static void TakeFocus()
+    /// <summary>
+    /// Gives the keyboard focus to no window, as clicking another program's window takes it from the
+    /// game; <paramref name="back"/> gives it back to the window under the pointer, as the display starts.
+    /// </summary>
+    private static void TakeFocus(bool back = false)
     {
+        const nuint pointerRoot = 1;
         nint display = X11.XOpenDisplay(0);
         Assert.NotEqual(0, display);
-        X11.XSetInputFocus(display, 0, 0, 0);
+        X11.XSetInputFocus(display, back ? pointerRoot : 0, back ? (int)pointerRoot : 0, 0);
         X11.XSync(display, 0);
         X11.XCloseDisplay(display);
     }
