@@ -11,7 +11,7 @@ namespace Featherweight.WindowBench;
 /// <c>--bench-idle SECONDS</c>: opens the game's main screen on a save in the busiest state
 /// and leaves it alone, as a player leaves an idle game open, for SECONDS with the focus, SECONDS after
 /// another window took the focus, and SECONDS hidden; prints for each the CPU seconds the whole process
-/// spent per wall second (and how much of it the runtime's background compiler took), the frames presented, the rules' steps and the loop's frames they ran in, and how far the
+/// spent per wall second (and how much of it the runtime's compiler took), the frames presented, the rules' steps and the loop's frames they ran in, and how far the
 /// game's clock moved (it must keep pace with the wall clock in every state).
 /// </summary>
 public static class IdleBenchmark
@@ -86,38 +86,11 @@ public static class IdleBenchmark
     }
 
     /// <summary>
-    /// The CPU seconds the runtime's background compiler has spent (optimising methods after their first
-    /// calls, which goes on for the process's first minutes), read from Linux's per-thread figures; NaN elsewhere.
+    /// The seconds the runtime has spent compiling methods on every thread (first calls, and optimising
+    /// them again after, which goes on for the process's first minutes). The runtime's own total: a
+    /// count per compiler thread would lose what a thread did once the runtime lets it end.
     /// </summary>
-    private static double CompilerSeconds()
-    {
-        const string task = "/proc/self/task";
-        if (!Directory.Exists(task))
-        {
-            return double.NaN;
-        }
-        double ticks = 0;
-        foreach (string thread in Directory.EnumerateDirectories(task))
-        {
-            try
-            {
-                if (!File.ReadAllText(Path.Combine(thread, "comm")).StartsWith(".NET Tiered Com", StringComparison.Ordinal))
-                {
-                    continue;
-                }
-                string stat = File.ReadAllText(Path.Combine(thread, "stat"));
-                // The fields after the name: utime and stime are the 12th and 13th.
-                string[] fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
-                ticks += long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
-            }
-            catch (IOException)
-            {
-                // The thread ended meanwhile.
-            }
-        }
-        // Linux counts these in its user clock ticks, 100 a second.
-        return ticks / 100;
-    }
+    private static double CompilerSeconds() => System.Runtime.JitInfo.GetCompilationTime(currentThread: false).TotalSeconds;
 
     /// <summary>Gives the keyboard focus to no window, as clicking another program's window would take it from the game.</summary>
     private static bool FocusElsewhere()

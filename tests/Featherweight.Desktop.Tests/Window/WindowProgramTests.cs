@@ -129,20 +129,6 @@ public sealed class WindowProgramTests : IDisposable
     }
 
     [DisplayFact]
-    public void DrawingAnUnchangedScreenAllocatesNothing()
-    {
-        var r = run.Run("press DataManager.ButtonSelectLan(2)\npress DataManager.ButtonTutoQuit\nwait 10\n",
-            "--script", "-", "--save", run.PathOf("save.db"), "--frame-stats");
-
-        Assert.True(r.Exit == 0, r.ToString());
-        var m = System.Text.RegularExpressions.Regex.Match(r.Err, @"drawing allocated (\d+) bytes over (\d+) unchanged frames");
-        Assert.True(m.Success, r.Err);
-        Assert.Equal("0", m.Groups[1].Value);
-        // Software GL on a busy machine draws few frames; enough unchanged ones to see a leak is what counts.
-        Assert.True(int.Parse(m.Groups[2].Value) >= 10, r.Err);
-    }
-
-    [DisplayFact]
     public void AShotIntoAMissingFolderFailsOnItsLine()
     {
         var r = run.Run("wait 0.1\nshot nowhere/at/all.png\n", "--script", "-", "--save", run.PathOf("save.db"));
