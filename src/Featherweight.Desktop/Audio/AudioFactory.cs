@@ -17,7 +17,8 @@ public static class AudioFactory
     {
         if (PulseMixerStream.Connect())
         {
-            return new MixerAudioOutput(bank, open: PulseMixerStream.Start, close: PulseMixerStream.Close, relax: PulseMixerStream.Relax);
+            return new MixerAudioOutput(bank, open: PulseMixerStream.Start, close: PulseMixerStream.Close, relax: PulseMixerStream.Relax,
+                cork: PulseMixerStream.Cork);
         }
         return CreateOnWindowLibraryDevice(bank);
     }

@@ -22,6 +22,7 @@ public sealed class Mixer
     private readonly object gate = new();
     private readonly Bus[] buses;
     private readonly List<Voice> voices = new(MaxVoices);
+    private long born;
     private float[] mono = new float[1024];
     private float[][] busGains;
 
@@ -63,7 +64,7 @@ public sealed class Mixer
                 }
                 voices.RemoveAt(oldest);
             }
-            voices.Add(new Voice(bus, samples, gain, rate, loop: false));
+            voices.Add(new Voice(bus, samples, gain, rate, loop: false) { Born = ++born });
         }
     }
 
@@ -83,7 +84,7 @@ public sealed class Mixer
                 }
             }
             // A loop starting out of silence fades in too: its first sample is its last bar's tail, not zero.
-            var loop = new Voice(bus, samples, 1, 1, loop: true);
+            var loop = new Voice(bus, samples, 1, 1, loop: true) { Born = ++born };
             loop.StartFadeIn();
             voices.Add(loop);
         }
@@ -132,6 +133,61 @@ public sealed class Mixer
         }
     }
 
+    /// <summary>True when nothing sounds: no voice, or every voice on a bus muted down to silence.</summary>
+    public bool Inaudible
+    {
+        get
+        {
+            lock (gate)
+            {
+                foreach (var voice in voices)
+                {
+                    if (!buses[voice.Bus].Silent)
+                    {
+                        return false;
+                    }
+                }
+                return true;
+            }
+        }
+    }
+
+    /// <summary>The count of voices started so far, loops included: a mark for <see cref="Advance"/>.</summary>
+    public long Started
+    {
+        get
+        {
+            lock (gate)
+            {
+                return born;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Moves the voices started up to the mark <paramref name="startedBy"/> (see <see cref="Started"/>)
+    /// on by <paramref name="frames"/>, fades included, as a render of them would, without making the
+    /// samples: while the output stood, what sounded then ran on unheard. Voices started later, and the
+    /// mute ramps, start from where they are.
+    /// </summary>
+    public void Advance(long frames, long startedBy)
+    {
+        if (frames <= 0)
+        {
+            return;
+        }
+        lock (gate)
+        {
+            for (int v = voices.Count - 1; v >= 0; v--)
+            {
+                if (voices[v].Born <= startedBy && !voices[v].Advance(frames))
+                {
+                    voices.RemoveAt(v);
+                }
+            }
+        }
+    }
+
     /// <summary>The output's curve: unity below the knee, slope 1 at it, flattening towards the ceiling.</summary>
     public static float Limit(float x)
     {
@@ -155,6 +211,8 @@ public sealed class Mixer
         }
 
         public float Target { get; set; } = 1;
+
+        public bool Silent => level == 0 && Target == 0;
 
         public void Fill(Span<float> gains, float step)
         {
@@ -195,6 +253,7 @@ public sealed class Mixer
 
         public int Bus { get; }
         public bool Loop { get; }
+        public long Born { get; init; }
         public bool FadingOut => fadeDirection < 0;
 
         public void StartFadeIn()
@@ -204,6 +263,31 @@ public sealed class Mixer
         }
 
         public void StartFadeOut() => fadeDirection = -1;
+
+        /// <summary>Moves on as <see cref="Render"/> would over <paramref name="frames"/>; false once the voice has ended.</summary>
+        public bool Advance(long frames)
+        {
+            if (fadeDirection != 0)
+            {
+                fade += fadeDirection * fadeStep * frames;
+                if (fade <= 0)
+                {
+                    return false;
+                }
+                if (fade >= 1)
+                {
+                    fade = 1;
+                    fadeDirection = 0;
+                }
+            }
+            if (Loop)
+            {
+                position = (position + frames) % samples.Length;
+                return true;
+            }
+            position += rate * frames;
+            return position < samples.Length;
+        }
 
         /// <summary>Adds the next samples into <paramref name="mix"/>; false once the voice has ended.</summary>
         public bool Render(Span<float> mix, float[] busGain)

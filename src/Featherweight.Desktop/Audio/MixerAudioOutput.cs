@@ -13,12 +13,17 @@ public sealed class MixerAudioOutput : IDesktopAudio
     private readonly MixerSource exer;
     private readonly Action? close;
     private readonly Action<bool>? relax;
+    private readonly Action<bool>? cork;
+    private bool relaxed;
+    private bool corked;
+    private long quietSince;
     private readonly SoundBank bank;
     private int updates;
     private bool synthesisingAll;
     private bool disposed;
 
-    public MixerAudioOutput(SoundBank bank, uint pitchSeed = 1, Action<Mixer>? open = null, Action? close = null, Action<bool>? relax = null)
+    public MixerAudioOutput(SoundBank bank, uint pitchSeed = 1, Action<Mixer>? open = null, Action? close = null, Action<bool>? relax = null,
+        Action<bool>? cork = null)
     {
         Mixer = MixLevels.CreateMixer();
         var pitch = new PitchVariation(pitchSeed);
@@ -34,7 +39,11 @@ public sealed class MixerAudioOutput : IDesktopAudio
         open?.Invoke(Mixer);
         this.close = close;
         this.relax = relax;
+        this.cork = cork;
     }
+
+    /// <summary>How long the mix must have been silent before the output may stop: more than any buffer holds.</summary>
+    public static readonly TimeSpan PlayOut = TimeSpan.FromSeconds(0.5);
 
     public Mixer Mixer { get; }
     public IAudioSource Music => music;
@@ -67,9 +76,41 @@ public sealed class MixerAudioOutput : IDesktopAudio
             synthesisingAll = true;
             Task.Run(bank.SynthesiseAll);
         }
+        Cork();
     }
 
-    public void Relax(bool relaxed) => relax?.Invoke(relaxed);
+    public void Relax(bool relaxed)
+    {
+        this.relaxed = relaxed;
+        relax?.Invoke(relaxed);
+        Cork();
+    }
+
+    // While nobody waits for a prompt sound and nothing sounds (everything muted), the output may stop;
+    // a sound that starts, or the player coming back, starts it again. It stops only once the last sound
+    // has had time to play out of the server's buffer: a stop holds what is buffered unheard.
+    private void Cork()
+    {
+        if (cork == null)
+        {
+            return;
+        }
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (!Mixer.Inaudible)
+        {
+            quietSince = 0;
+        }
+        else if (quietSince == 0)
+        {
+            quietSince = now;
+        }
+        bool stop = relaxed && quietSince != 0 && System.Diagnostics.Stopwatch.GetElapsedTime(quietSince, now) >= PlayOut;
+        if (stop != corked)
+        {
+            corked = stop;
+            cork(stop);
+        }
+    }
 
     public void Dispose()
     {

@@ -36,6 +36,8 @@ internal static unsafe partial class PulseMixerStream
     private static volatile Mixer? current;
     private static nint loop, context, stream;
     private static bool relaxed;
+    private static long corkedAt;
+    private static long corkedVoices;
 
     /// <summary>True while a stream is open.</summary>
     public static bool IsOpen => stream != 0;
@@ -94,6 +96,52 @@ internal static unsafe partial class PulseMixerStream
         pa_threaded_mainloop_unlock(loop);
     }
 
+    /// <summary>
+    /// Stops the stream while nothing can be heard and nobody waits for a prompt sound (the server
+    /// then asks for nothing, and may let the device sleep); started again, what sounded before is moved
+    /// on by the time it stood, as if it had run on unheard.
+    /// </summary>
+    public static void Cork(bool cork)
+    {
+        if (stream == 0 || cork == (corkedAt != 0))
+        {
+            return;
+        }
+        if (cork)
+        {
+            corkedAt = Stopwatch.GetTimestamp();
+            corkedVoices = current?.Started ?? 0;
+        }
+        else
+        {
+            current?.Advance((long)(Stopwatch.GetElapsedTime(corkedAt).TotalSeconds * SoundClip.SampleRate), corkedVoices);
+            corkedAt = 0;
+        }
+        pa_threaded_mainloop_lock(loop);
+        nint operation = pa_stream_cork(stream, cork ? 1 : 0, 0, 0);
+        if (operation != 0)
+        {
+            pa_operation_unref(operation);
+        }
+        pa_threaded_mainloop_unlock(loop);
+    }
+
+    /// <summary>True while the stream is stopped by <see cref="Cork"/>, as the server tells.</summary>
+    public static bool Corked
+    {
+        get
+        {
+            if (stream == 0)
+            {
+                return false;
+            }
+            pa_threaded_mainloop_lock(loop);
+            bool corked = pa_stream_is_corked(stream) == 1;
+            pa_threaded_mainloop_unlock(loop);
+            return corked;
+        }
+    }
+
     public static void Close()
     {
         if (loop == 0)
@@ -119,6 +167,7 @@ internal static unsafe partial class PulseMixerStream
         loop = 0;
         current = null;
         relaxed = false;
+        corkedAt = 0;
     }
 
     private static bool TryConnect()
@@ -294,6 +343,12 @@ internal static unsafe partial class PulseMixerStream
 
     [LibraryImport(Library)]
     private static partial BufferAttr* pa_stream_get_buffer_attr(nint stream);
+
+    [LibraryImport(Library)]
+    private static partial nint pa_stream_cork(nint stream, int cork, nint callback, nint userData);
+
+    [LibraryImport(Library)]
+    private static partial int pa_stream_is_corked(nint stream);
 
     [LibraryImport(Library)]
     private static partial void pa_operation_unref(nint operation);

@@ -110,6 +110,45 @@ public sealed class MixTests : IClassFixture<SoundBankFixture>
         Assert.Equal(ramp[position % ramp.Length] / ClipFacts.FullScale * MixLevels.MusicVolume, back[ClipFacts.Samples(0.02)], 4);
     }
 
+    [Theory]
+    // Within a crossfade and a one-shot, past the crossfade's end, past the one-shot's end.
+    [InlineData(0.2)]
+    [InlineData(0.7)]
+    [InlineData(1.3)]
+    public void Moving_on_unheard_leaves_the_mix_where_rendering_would_have_and_a_sound_started_meanwhile_at_its_start(double seconds)
+    {
+        Mixer Playing()
+        {
+            var mixer = MixLevels.CreateMixer();
+            var ramp = new short[SoundClip.SampleRate / 3];
+            for (int i = 0; i < ramp.Length; i++)
+            {
+                ramp[i] = (short)(i % 3000 * 4);
+            }
+            mixer.SetLoop(MixLevels.MusicBus, Constant(Level, SoundClip.SampleRate));
+            Render(mixer, 0.3);
+            // A new loop crossfades in over the old one, and an effect plays at a varied rate.
+            mixer.SetLoop(MixLevels.MusicBus, ramp);
+            mixer.Play(MixLevels.SfxBus, ramp, 1, rate: 1.03);
+            return mixer;
+        }
+        var late = Constant(0.1f, SoundClip.SampleRate / 10);
+        var rendered = Playing();
+        Render(rendered, seconds);
+        rendered.Play(MixLevels.SfxBus, late, 1);
+        var moved = Playing();
+        long mark = moved.Started;
+        moved.Play(MixLevels.SfxBus, late, 1);
+        moved.Advance(ClipFacts.Samples(seconds), mark);
+
+        var expected = Render(rendered, 0.2);
+        var actual = Render(moved, 0.2);
+        for (int i = 0; i < expected.Length; i++)
+        {
+            Assert.Equal(expected[i], actual[i], 3);
+        }
+    }
+
     [Fact]
     public void A_pile_of_loud_effects_bends_under_the_ceiling_while_a_quiet_one_passes_untouched()
     {

@@ -74,6 +74,33 @@ public sealed class SoundPlaybackTests
     }
 
     [PulseAudioFact]
+    public void With_everything_muted_a_resting_window_stops_the_stream_and_a_sound_starts_it_again()
+    {
+        using var audio = Open();
+        bool stopped = false, started = true;
+        var recording = Record(audio, 2.6, at: 0.1, () =>
+        {
+            audio.Music.PlayMusic("mainSound0");
+            audio.Music.Mute = true;
+            audio.Sfx.Mute = true;
+            audio.Relax(true);
+        }, (1.2, () => stopped = PulseMixerStream.Corked), (1.4, () =>
+        {
+            audio.Sfx.Mute = false;
+            audio.Sfx.PlayOneShot("buttonPushSound", 3);
+            // The frame's update that follows a sound; once it has ended the stream may stand again.
+            audio.Update();
+            started = !PulseMixerStream.Corked;
+        }
+        ));
+
+        Assert.True(stopped, "muted and resting, the stream should stand");
+        Assert.True(started, "a sound should start the stream again");
+        var heard = recording.AsSpan(ClipFacts.Samples(1.2));
+        Assert.True(ClipFacts.Peak(heard) > 0.1, $"peak {ClipFacts.Peak(heard):F4} after the stream started again");
+    }
+
+    [PulseAudioFact]
     public void A_muted_source_stays_silent_and_its_music_is_heard_again_when_unmuted()
     {
         using var audio = Open();
