@@ -77,7 +77,7 @@ public sealed class SoundPlaybackTests
     public void With_everything_muted_a_resting_window_stops_the_stream_and_a_sound_starts_it_again()
     {
         using var audio = Open();
-        bool stopped = false, started = true;
+        bool stopped = false, started = false;
         var recording = Record(audio, 2.6, at: 0.1, () =>
         {
             audio.Music.PlayMusic("mainSound0");
@@ -91,8 +91,7 @@ public sealed class SoundPlaybackTests
             // The frame's update that follows a sound; once it has ended the stream may stand again.
             audio.Update();
             started = !PulseMixerStream.Corked;
-        }
-        ));
+        }));
 
         Assert.True(stopped, "muted and resting, the stream should stand");
         Assert.True(started, "a sound should start the stream again");
