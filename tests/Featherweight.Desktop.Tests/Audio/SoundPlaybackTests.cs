@@ -78,20 +78,21 @@ public sealed class SoundPlaybackTests
     {
         using var audio = Open();
         bool stopped = false, started = false;
-        var recording = Record(audio, 2.6, at: 0.1, () =>
-        {
-            audio.Music.PlayMusic("mainSound0");
-            audio.Music.Mute = true;
-            audio.Sfx.Mute = true;
-            audio.Relax(true);
-        }, (1.2, () => stopped = PulseMixerStream.Corked), (1.4, () =>
+        void SoundAgain()
         {
             audio.Sfx.Mute = false;
             audio.Sfx.PlayOneShot("buttonPushSound", 3);
             // The frame's update that follows a sound; once it has ended the stream may stand again.
             audio.Update();
             started = !PulseMixerStream.Corked;
-        }));
+        }
+        var recording = Record(audio, 2.6, at: 0.1, () =>
+        {
+            audio.Music.PlayMusic("mainSound0");
+            audio.Music.Mute = true;
+            audio.Sfx.Mute = true;
+            audio.Relax(true);
+        }, (1.2, () => stopped = PulseMixerStream.Corked), (1.4, SoundAgain));
 
         Assert.True(stopped, "muted and resting, the stream should stand");
         Assert.True(started, "a sound should start the stream again");
