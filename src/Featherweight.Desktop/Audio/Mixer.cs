@@ -98,6 +98,32 @@ public sealed class Mixer
         }
     }
 
+    /// <summary>
+    /// What a sound library's thread calls for each buffer: the mix of <paramref name="mixer"/>, or
+    /// silence without one. False when the mixer failed (said on standard error; the buffer is then
+    /// silent): the caller lets that mixer go. An exception must not cross into the library's C code,
+    /// which would end the process.
+    /// </summary>
+    public static bool RenderOrSilence(Mixer? mixer, Span<float> output)
+    {
+        try
+        {
+            if (mixer != null)
+            {
+                mixer.Render(output);
+                return true;
+            }
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"featherweight: the mixer failed: {e.Message}");
+            output.Clear();
+            return false;
+        }
+        output.Clear();
+        return true;
+    }
+
     /// <summary>Fills interleaved stereo frames with the mix.</summary>
     public void Render(Span<float> output)
     {

@@ -258,21 +258,10 @@ internal static unsafe partial class PulseMixerStream
 
     private static void Render(Span<float> output)
     {
-        try
+        if (!Mixer.RenderOrSilence(current, output))
         {
-            if (current is Mixer mixer)
-            {
-                mixer.Render(output);
-                return;
-            }
-        }
-        catch (Exception e)
-        {
-            // An exception must not cross into the sound library's C code: that would end the process.
-            Console.Error.WriteLine($"featherweight: the mixer failed: {e.Message}");
             current = null;
         }
-        output.Clear();
     }
 
     [StructLayout(LayoutKind.Sequential)]

@@ -37,21 +37,9 @@ internal static unsafe class RaylibMixerStream
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static void Fill(void* buffer, uint frames)
     {
-        var output = new Span<float>(buffer, (int)frames * Mixer.Channels);
-        try
+        if (!Mixer.RenderOrSilence(current, new Span<float>(buffer, (int)frames * Mixer.Channels)))
         {
-            if (current is Mixer mixer)
-            {
-                mixer.Render(output);
-                return;
-            }
-        }
-        catch (Exception e)
-        {
-            // An exception must not cross into the audio thread's C code: that would end the process.
-            Console.Error.WriteLine($"featherweight: the mixer failed: {e.Message}");
             current = null;
         }
-        output.Clear();
     }
 }
