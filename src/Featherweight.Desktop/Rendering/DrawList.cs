@@ -484,6 +484,20 @@ internal sealed class DrawList
         items[itemCount++] = item;
     }
 
+    // The least and greatest corners of a run of vertices.
+    private (float X0, float Y0, float X1, float Y1) Corners(int start, int count)
+    {
+        float x0 = vertices[start].X, x1 = x0, y0 = vertices[start].Y, y1 = y0;
+        for (int i = start + 1; i < start + count; i++)
+        {
+            x0 = MathF.Min(x0, vertices[i].X);
+            x1 = MathF.Max(x1, vertices[i].X);
+            y0 = MathF.Min(y0, vertices[i].Y);
+            y1 = MathF.Max(y1, vertices[i].Y);
+        }
+        return (x0, y0, x1, y1);
+    }
+
     /// <summary>
     /// A box of pixels the shape covers whole with an opaque colour, so that nothing beneath it shows
     /// there (empty where there is none or it is not worth finding): an upright rounded box, or an upright
@@ -527,14 +541,7 @@ internal sealed class DrawList
         if (count == 4 && p0.C == KindFlat)
         {
             // One quad of flat triangles whose corners are the box's four.
-            float x0 = p0.X, x1 = p0.X, y0 = p0.Y, y1 = p0.Y;
-            for (int i = start; i < start + 4; i++)
-            {
-                x0 = MathF.Min(x0, vertices[i].X);
-                x1 = MathF.Max(x1, vertices[i].X);
-                y0 = MathF.Min(y0, vertices[i].Y);
-                y1 = MathF.Max(y1, vertices[i].Y);
-            }
+            var (x0, y0, x1, y1) = Corners(start, 4);
             int corners = 0;
             for (int i = start; i < start + 4; i++)
             {
@@ -557,14 +564,7 @@ internal sealed class DrawList
         if (count == 8 && p0.C == KindFlat)
         {
             // Two triangles whose corners are the box's four, split along one diagonal.
-            float x0 = p0.X, x1 = p0.X, y0 = p0.Y, y1 = p0.Y;
-            for (int i = start; i < start + 8; i++)
-            {
-                x0 = MathF.Min(x0, vertices[i].X);
-                x1 = MathF.Max(x1, vertices[i].X);
-                y0 = MathF.Min(y0, vertices[i].Y);
-                y1 = MathF.Max(y1, vertices[i].Y);
-            }
+            var (x0, y0, x1, y1) = Corners(start, 8);
             int missingA = 6, missingB = 6;
             for (int t = 0; t < 2; t++)
             {
