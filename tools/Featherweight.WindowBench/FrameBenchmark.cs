@@ -234,8 +234,30 @@ public static class FrameBenchmark
           drawing            {Ms(empty)} ms a frame of CPU ({empty / bare:0.0} times the bare loop)
         Drawing the busiest scene costs {drawCpu / bare:0.0} times the bare loop's CPU.
         Start-up: {startUp.TotalMilliseconds:0} ms from the process's start to the first drawn frame.
-        Under Xvfb, OpenGL is Mesa's software renderer (llvmpipe): drawing runs on the CPU, partly in the driver's own threads.
+        Under Xvfb, OpenGL is Mesa's software renderer (llvmpipe): drawing runs on the CPU, partly in the driver's own threads{RasterThreads()}.
         """);
+
+    // The software rasteriser names its threads; none under a GPU driver.
+    private static string RasterThreads()
+    {
+        int count = 0;
+        if (!Directory.Exists("/proc/self/task"))
+        {
+            return "";
+        }
+        foreach (var task in Directory.EnumerateDirectories("/proc/self/task"))
+        {
+            try
+            {
+                count += File.ReadAllText(Path.Combine(task, "comm")).StartsWith("llvmpipe", StringComparison.Ordinal) ? 1 : 0;
+            }
+            catch (IOException)
+            {
+                // The thread ended meanwhile.
+            }
+        }
+        return count > 0 ? $" (here {count} of them)" : "";
+    }
 
     private static string Ms(double seconds) => (seconds * 1000).ToString("0.000", CultureInfo.InvariantCulture);
 }
