@@ -12,7 +12,8 @@ namespace Featherweight.Desktop.Rendering;
 /// The game's window. One <see cref="Frame"/> waits for its turn, reads input, steps the game and, when
 /// something on screen changed, draws. The rules are stepped about 60 times a second by the real time
 /// that passed, whether or not anything is drawn. The scene is drawn at the window's own pixel size into
-/// a canvas that is kept between frames: each frame is written down as a <see cref="DrawList"/>, compared
+/// a canvas that is kept between frames (the back buffer itself, where only rectangles of it are put on
+/// screen): each frame is written down as a <see cref="DrawList"/>, compared
 /// with the last one drawn, and only the regions that changed are drawn again; an unchanged frame draws
 /// and presents nothing. Idle motion moves in ambient steps; taps, floating texts and workouts are drawn
 /// every frame. Minimised or hidden, nothing is drawn; without the focus, a few frames a second. In
@@ -66,10 +67,12 @@ public sealed class GameWindow : IDisposable
     private DrawList drawn = new();
     private DrawList next = new();
     private RenderTexture2D canvas;
-    private int canvasX, canvasY;
+    private int canvasX, canvasY, canvasW, canvasH;
     private bool canvasValid;
     private bool screenValid;
+    private bool backLost;
     private bool showWhole;
+    private bool swap;
     private (int W, int H, int X, int Y) screenShape;
     private (int W, int H, int X, int Y) swappedShape;
     private Scene? drawnScene;
@@ -415,10 +418,17 @@ public sealed class GameWindow : IDisposable
 
     private void SaveWindowPicture(string path)
     {
+        if (Direct)
+        {
+            // The back buffer holds the window's every pixel, bars and all.
+            HoldWholeFrame();
+            var screen = Raylib.LoadImageFromScreen();
+            Raylib.ExportImage(screen, path);
+            Raylib.UnloadImage(screen);
+            return;
+        }
         var picture = Raylib.GenImageColor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Bars);
-        var drawnPart = Raylib.LoadImageFromTexture(canvas.Texture);
-        // Render textures are stored bottom row first.
-        Raylib.ImageFlipVertical(ref drawnPart);
+        var drawnPart = DrawnPicture();
         Raylib.ImageDraw(ref picture, drawnPart, new Rectangle(0, 0, drawnPart.Width, drawnPart.Height),
             new Rectangle(canvasX, canvasY, drawnPart.Width, drawnPart.Height), Color.White);
         Raylib.ExportImage(picture, path);
@@ -426,18 +436,47 @@ public sealed class GameWindow : IDisposable
         Raylib.UnloadImage(picture);
     }
 
+    /// <summary>The frame drawn, as the window shows it beside the bars, top row first.</summary>
+    private Image DrawnPicture()
+    {
+        if (Direct)
+        {
+            HoldWholeFrame();
+            var screen = Raylib.LoadImageFromScreen();
+            Raylib.ImageCrop(ref screen, new Rectangle(canvasX, canvasY, canvasW, canvasH));
+            return screen;
+        }
+        var picture = Raylib.LoadImageFromTexture(canvas.Texture);
+        // Render textures are stored bottom row first.
+        Raylib.ImageFlipVertical(ref picture);
+        return picture;
+    }
+
+    /// <summary>
+    /// Drawn into the window, a swap may have left the back buffer holding anything: the frame shown is
+    /// drawn into it again, whole and as it was drawn for the swap.
+    /// </summary>
+    private void HoldWholeFrame()
+    {
+        if (backLost)
+        {
+            DrawInWindow(drawn, [new Rect(0, 0, canvasW, canvasH)], true, still!.Texture);
+        }
+    }
+
     // The frame on the canvas drawn again whole, at once, into a texture of its own.
     private string CheckCanvas()
     {
-        int w = canvas.Texture.Width, h = canvas.Texture.Height;
+        int w = canvasW, h = canvasH;
         var whole = Raylib.LoadRenderTexture(w, h);
         try
         {
             Raylib.BeginTextureMode(whole);
             Replay(drawn, [new Rect(0, 0, w, h)]);
             Raylib.EndTextureMode();
-            var a = Raylib.LoadImageFromTexture(canvas.Texture);
+            var a = DrawnPicture();
             var b = Raylib.LoadImageFromTexture(whole.Texture);
+            Raylib.ImageFlipVertical(ref b);
             string result = Deviation(a, b);
             Raylib.UnloadImage(a);
             Raylib.UnloadImage(b);
@@ -603,8 +642,8 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Draws what changed since the frame on the canvas and puts it in the back buffer; false when nothing
-    /// needs showing.
+    /// Draws what changed since the frame on the canvas, and readies the back buffer to show it; false when
+    /// nothing needs showing.
     /// </summary>
     private bool DrawIfChanged(Game g, bool touched)
     {
@@ -643,8 +682,15 @@ public sealed class GameWindow : IDisposable
         bool looking = !focused && look != lastLook;
         var box = Box();
         int width = Math.Max(1, (int)MathF.Round(box.Width)), height = Math.Max(1, (int)MathF.Round(box.Height));
-        bool resized = canvas.Id == 0 || canvas.Texture.Width != width || canvas.Texture.Height != height;
-        bool wanted = DrawEveryFrame || resized || !canvasValid || !screenValid || lively || ambient != lastStep || looking
+        bool resized = canvasW != width || canvasH != height || (!Direct && canvas.Id == 0);
+        int screenW = Raylib.GetScreenWidth(), screenH = Raylib.GetScreenHeight();
+        var (x, y) = Place(box, width, height, screenW, screenH);
+        // Drawn into the window, a window of another shape holds nothing of the frame where it is now.
+        if (Direct && (screenW, screenH, x, y) != screenShape)
+        {
+            backLost = true;
+        }
+        bool wanted = DrawEveryFrame || resized || !canvasValid || !screenValid || backLost || lively || ambient != lastStep || looking
             || (focused && renderer.WantsEveryFrame) || !ReferenceEquals(g.Scene, drawnScene);
         if (!wanted)
         {
@@ -657,13 +703,17 @@ public sealed class GameWindow : IDisposable
             if (canvas.Id != 0)
             {
                 Raylib.UnloadRenderTexture(canvas);
+                canvas = default;
             }
-            canvas = Raylib.LoadRenderTexture(width, height);
-            Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Point);
+            if (!Direct)
+            {
+                canvas = Raylib.LoadRenderTexture(width, height);
+                Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Point);
+            }
+            (canvasW, canvasH) = (width, height);
             canvasValid = false;
         }
-        canvasX = (int)MathF.Round(box.X);
-        canvasY = (int)MathF.Round(box.Y);
+        (canvasX, canvasY) = (x, y);
 
         renderer.Pressed = input.Pressed;
         IReadOnlyList<Rect>? changed = null;
@@ -679,7 +729,7 @@ public sealed class GameWindow : IDisposable
         else
         {
             Paint(g, next, box.Scale, width, height, ambient, lively);
-            bool whole = !canvasValid;
+            bool whole = !canvasValid || (Direct && backLost);
             if (whole)
             {
                 diff.Whole(next);
@@ -697,13 +747,20 @@ public sealed class GameWindow : IDisposable
             }
             // What stands still is copied from its layer; only what moves is drawn over it.
             still!.Update(drawn, next);
-            Raylib.BeginTextureMode(canvas);
-            Replay(next, diff.Regions, still.Texture);
+            if (Direct)
+            {
+                DrawInWindow(next, diff.Regions, whole, still.Texture);
+            }
+            else
+            {
+                Raylib.BeginTextureMode(canvas);
+                Replay(next, diff.Regions, still.Texture);
+                Raylib.EndTextureMode();
+            }
             for (int i = 0; i < diff.Regions.Count; i++)
             {
                 PixelsRedrawn += diff.Regions[i].W * diff.Regions[i].H;
             }
-            Raylib.EndTextureMode();
             (drawn, next) = (next, drawn);
             changed = whole ? null : diff.Regions;
         }
@@ -755,54 +812,113 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Copies the canvas into the back buffer: only the <paramref name="changed"/> regions where the window
-    /// shows the rest already and the driver can put rectangles on screen, else the whole canvas with the
-    /// bars beside it. <see cref="Show"/> then puts it on screen.
+    /// True when the scene is drawn straight into the back buffer: only rectangles of it are ever put on
+    /// screen (a swap only where the driver must learn the window's size), so it keeps its pixels from
+    /// frame to frame as a canvas would, and neither a canvas pass nor a copy of it is needed.
+    /// </summary>
+    private bool Direct => shapes != null && subBuffer != null;
+
+    /// <summary>
+    /// Where the canvas stands in the window, in whole pixels. Drawn into the window, its corners are kept
+    /// on even columns and rows (a pixel off the middle at most): the shader measures its smoothed edges
+    /// over squares of two by two pixels, so the frame then looks the same wherever the window puts it.
+    /// </summary>
+    private (int X, int Y) Place(Letterbox box, int width, int height, int screenW, int screenH)
+    {
+        if (!Direct)
+        {
+            return ((int)MathF.Round(box.X), (int)MathF.Round(box.Y));
+        }
+        int below = Even(screenH - height - box.Y, screenH - height);
+        return (Even(box.X, screenW - width), screenH - height - below);
+    }
+
+    private static int Even(float at, int most) => Math.Clamp(2 * (int)MathF.Round(at / 2), 0, Math.Max(0, most) & ~1);
+
+    /// <summary>
+    /// Draws the <paramref name="regions"/> of a list into the back buffer where the canvas stands in the
+    /// window; <paramref name="whole"/> fills the bars beside it first.
+    /// </summary>
+    private void DrawInWindow(DrawList list, IReadOnlyList<Rect> regions, bool whole, uint layer)
+    {
+        int screenW = Raylib.GetScreenWidth(), screenH = Raylib.GetScreenHeight();
+        Raylib.BeginDrawing();
+        if (whole && (canvasX > 0 || canvasY > 0 || canvasW < screenW || canvasH < screenH))
+        {
+            Raylib.ClearBackground(Bars);
+        }
+        // The shape batch reads the view matrix itself (a pushed matrix is only Raylib's batch's own).
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Translatef(canvasX, canvasY, 0);
+        shapes!.Batch.Placement = (canvasX, screenH - canvasY - canvasH);
+        try
+        {
+            Replay(list, regions, layer);
+        }
+        finally
+        {
+            shapes.Batch.Placement = (0, 0);
+            Rlgl.Translatef(-canvasX, -canvasY, 0);
+        }
+        if (whole)
+        {
+            backLost = false;
+        }
+    }
+
+    /// <summary>
+    /// Readies the back buffer for <see cref="Show"/>: only the <paramref name="changed"/> regions where the
+    /// window shows the rest already and the driver can put rectangles on screen, else the whole window.
+    /// Drawn into a canvas, the canvas is copied into it there (with the bars beside it when whole).
     /// </summary>
     private void Present(IReadOnlyList<Rect>? changed)
     {
-        const int quads = 0x0007;
         int screenW = Raylib.GetScreenWidth(), screenH = Raylib.GetScreenHeight();
-        int w = canvas.Texture.Width, h = canvas.Texture.Height;
         var shape = (screenW, screenH, canvasX, canvasY);
         showWhole = changed == null || subBuffer == null || !screenValid || shape != screenShape;
+        // The driver learns a window's new size at a swap: drawn into the window, every other frame shown
+        // whole is copied on screen as its changes are, and the back buffer keeps its pixels.
+        swap = !Direct || (showWhole && shape != swappedShape);
         screenShape = shape;
         shown.Clear();
-        Raylib.BeginDrawing();
-        if (showWhole)
+        if (Direct)
         {
-            if (canvasX > 0 || canvasY > 0 || w < screenW || h < screenH)
+            if (showWhole)
             {
-                Raylib.ClearBackground(Bars);
+                // The bars are copied on screen with the rest.
+                shown.Add((-canvasX, -canvasY, screenW, screenH));
             }
-            shown.Add((0, 0, w, h));
+            else
+            {
+                PickCopies(changed!, canvasW, canvasH);
+            }
+            return;
         }
-        else
+        // Drawn into a canvas, every frame is shown whole: the canvas is copied into the back buffer.
+        const int quads = 0x0007;
+        int w = canvasW, h = canvasH;
+        Raylib.BeginDrawing();
+        if (canvasX > 0 || canvasY > 0 || w < screenW || h < screenH)
         {
-            PickCopies(changed!, w, h);
+            Raylib.ClearBackground(Bars);
         }
         Rlgl.DrawRenderBatchActive();
         // A straight copy of the canvas's pixels (no blending; one texel a pixel, unfiltered): what the
-        // window shows is exactly what was drawn. Quads in one batch, not blits: the driver finishes its
-        // work at every blit, and that costs more than the copy itself.
+        // window shows is exactly what was drawn.
         Rlgl.DisableColorBlend();
         Rlgl.SetTexture(canvas.Texture.Id);
         Rlgl.Begin(quads);
         Rlgl.Color4ub(255, 255, 255, 255);
-        foreach (var (x, y, cw, ch) in shown)
-        {
-            // The canvas is stored bottom row first.
-            float u0 = x / (float)w, u1 = (x + cw) / (float)w, top = (h - y) / (float)h, bottom = (h - y - ch) / (float)h;
-            float x0 = canvasX + x, y0 = canvasY + y, x1 = x0 + cw, y1 = y0 + ch;
-            Rlgl.TexCoord2f(u0, top);
-            Rlgl.Vertex2f(x0, y0);
-            Rlgl.TexCoord2f(u0, bottom);
-            Rlgl.Vertex2f(x0, y1);
-            Rlgl.TexCoord2f(u1, bottom);
-            Rlgl.Vertex2f(x1, y1);
-            Rlgl.TexCoord2f(u1, top);
-            Rlgl.Vertex2f(x1, y0);
-        }
+        // The canvas is stored bottom row first.
+        float x0 = canvasX, y0 = canvasY, x1 = x0 + w, y1 = y0 + h;
+        Rlgl.TexCoord2f(0, 1);
+        Rlgl.Vertex2f(x0, y0);
+        Rlgl.TexCoord2f(0, 0);
+        Rlgl.Vertex2f(x0, y1);
+        Rlgl.TexCoord2f(1, 0);
+        Rlgl.Vertex2f(x1, y1);
+        Rlgl.TexCoord2f(1, 1);
+        Rlgl.Vertex2f(x1, y0);
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
@@ -854,15 +970,18 @@ public sealed class GameWindow : IDisposable
     /// <summary>Puts the back buffer on screen: the rectangles copied, or the whole buffer swapped.</summary>
     private void Show()
     {
-        if (showWhole)
+        if (swap)
         {
             Raylib.SwapScreenBuffer();
             // The driver learns a window's new size at a swap, so the first frame drawn after a resize
-            // may have been drawn at the old one: the next frame is shown whole too.
-            screenValid = swappedShape == screenShape;
+            // may have been drawn at the old one: the next frame is shown whole too. What a swap leaves
+            // in the back buffer is the driver's to say: drawn into the window, the next frame draws all.
+            screenValid = Direct || swappedShape == screenShape;
+            backLost = Direct;
             swappedShape = screenShape;
             return;
         }
+        screenValid = true;
         int screenH = Raylib.GetScreenHeight();
         foreach (var (x, y, w, h) in shown)
         {

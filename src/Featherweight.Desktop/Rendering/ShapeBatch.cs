@@ -48,6 +48,12 @@ internal sealed unsafe class ShapeBatch : IDisposable
         Rlgl.DisableVertexArray();
     }
 
+    /// <summary>
+    /// Where the area drawn lies in the target, when it is not the whole of it (the scene drawn straight
+    /// into the window beside its bars): its left column, and the rows of the target below it.
+    /// </summary>
+    public (int Left, int Below) Placement { get; set; }
+
     /// <summary>Quads written since the last <see cref="Flush"/>.</summary>
     public int Quads => vertexCount / 4;
 
@@ -91,7 +97,8 @@ internal sealed unsafe class ShapeBatch : IDisposable
 
     /// <summary>
     /// Draws the quads written, in order, with <paramref name="shader"/> and the current target (of
-    /// <paramref name="targetHeight"/> pixels), blending and matrices, and empties the batch.
+    /// <paramref name="targetHeight"/> pixels, or an area that high placed in it), blending and matrices,
+    /// and empties the batch.
     /// </summary>
     public void Flush(Shader shader, int targetHeight)
     {
@@ -134,7 +141,7 @@ internal sealed unsafe class ShapeBatch : IDisposable
             {
                 // The box is given from the target's bottom row up.
                 cut = run.Scissor;
-                Rlgl.Scissor(cut.X0, targetHeight - cut.Y1, cut.X1 - cut.X0, cut.Y1 - cut.Y0);
+                Rlgl.Scissor(Placement.Left + cut.X0, Placement.Below + targetHeight - cut.Y1, cut.X1 - cut.X0, cut.Y1 - cut.Y0);
             }
             if (run.Texture != bound)
             {

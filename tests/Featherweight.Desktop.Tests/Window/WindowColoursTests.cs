@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 using Featherweight.Desktop.Input;
 using Featherweight.Desktop.Rendering;
 using Featherweight.Desktop.Tests.Faults;
@@ -77,6 +78,7 @@ public sealed partial class WindowColoursTests : IDisposable
     /// The whole window on the display is exactly the frame the game drew, after frames that each put
     /// only a few small changes on screen (taps: the counter, floating texts); also after another window
     /// covered the still part of it and went away, and after the window was given a shape of its own (bars).
+    /// And the frame drawn is the frame, where the window puts it: the same drawn again whole at once.
     /// </summary>
     [DisplayTheory]
     [InlineData(Before.Nothing)]
@@ -84,7 +86,7 @@ public sealed partial class WindowColoursTests : IDisposable
     [InlineData(Before.Resized)]
     public void TheDisplayShowsTheWholeDrawnFrameAfterSmallChanges(Before before)
     {
-        var env = new Dictionary<string, string> { [GameWindow.WindowPictureVariable] = "1" };
+        var env = new Dictionary<string, string> { [GameWindow.WindowPictureVariable] = "1", [GameWindow.CanvasCheckVariable] = "1" };
         using var game = GameProcess.Start(folder, env, "--script", "-", "--save", folder.SavePath, "--now", Plays.Now);
         game.Send(Plays.Start + "wait 1\ndump store PlayerGold\n");
         Assert.StartsWith("store PlayerGold", game.NextLine());
@@ -123,7 +125,20 @@ public sealed partial class WindowColoursTests : IDisposable
             }
         }
         Assert.True(differ == 0, $"{differ} window pixels differ from the frame drawn, the first at {first}");
+        var check = CanvasChecked().Match(game.Errors);
+        Assert.True(check.Success, game.Errors);
+        // Shapes cut at a region's edge may differ in a pixel or two; a frame drawn out of place differs everywhere.
+        Assert.True(int.Parse(check.Groups["count"].Value, CultureInfo.InvariantCulture) <= 20, check.Value);
+        if (before == Before.Resized)
+        {
+            // 700 x 800 holds a scene 450 wide, with bars at both sides.
+            Assert.Equal((0xF6, 0xDD, 0xE6), seen.At(0, 400));
+            Assert.Equal((0xF6, 0xDD, 0xE6), seen.At(699, 400));
+        }
     }
+
+    [GeneratedRegex(@"shot taps\.png window against a whole redraw: (?<count>\d+) of \d+ pixels differ")]
+    private static partial Regex CanvasChecked();
 
     /// <summary>Maps a black window over part of the game's window, then takes it away: the game's pixels there are lost.</summary>
     private static void CoverAndUncover(string window, int x, int y, int width, int height)
