@@ -54,6 +54,9 @@ internal sealed unsafe class ShapeBatch : IDisposable
     /// </summary>
     public (int Left, int Below) Placement { get; set; }
 
+    /// <summary>The shader for runs of Raylib's plain white texture (they need no texture read), or null to draw them with the full one.</summary>
+    public Shader? Flat { get; init; }
+
     /// <summary>Quads written since the last <see cref="Flush"/>.</summary>
     public int Quads => vertexCount / 4;
 
@@ -124,11 +127,11 @@ internal sealed unsafe class ShapeBatch : IDisposable
             }
             Rlgl.UpdateVertexBuffer(buffer, p, bytes, 0);
         }
-        Rlgl.EnableShader(shader.Id);
         var mvp = Matrix4x4.Multiply(Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
-        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
-        int sampler = 0;
-        Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.MapAlbedo], &sampler, (int)ShaderUniformDataType.Int, 1);
+        // Quads of the plain white texture are drawn with the flat shader where there is one.
+        uint plain = Flat is null ? uint.MaxValue : Rlgl.GetTextureIdDefault();
+        bool fullSet = false, flatSet = false;
+        uint program = 0;
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableScissorTest();
         int chunk = -1;
@@ -143,7 +146,22 @@ internal sealed unsafe class ShapeBatch : IDisposable
                 cut = run.Scissor;
                 Rlgl.Scissor(Placement.Left + cut.X0, Placement.Below + targetHeight - cut.Y1, cut.X1 - cut.X0, cut.Y1 - cut.Y0);
             }
-            if (run.Texture != bound)
+            var use = run.Texture == plain ? Flat!.Value : shader;
+            if (use.Id != program)
+            {
+                program = use.Id;
+                Rlgl.EnableShader(program);
+                ref bool set = ref run.Texture == plain ? ref flatSet : ref fullSet;
+                if (!set)
+                {
+                    // A program keeps its uniforms: each is given them once a flush.
+                    set = true;
+                    Rlgl.SetUniformMatrix(use.Locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
+                    int sampler = 0;
+                    Rlgl.SetUniform(use.Locs[(int)ShaderLocationIndex.MapAlbedo], &sampler, (int)ShaderUniformDataType.Int, 1);
+                }
+            }
+            if (run.Texture != bound && run.Texture != plain)
             {
                 Rlgl.EnableTexture(run.Texture);
                 bound = run.Texture;

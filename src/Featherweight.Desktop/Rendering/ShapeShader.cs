@@ -66,13 +66,47 @@ internal sealed class ShapeShader : IDisposable
         }
         """;
 
-    private ShapeShader(Shader shader)
+    // The same for quads of the plain white point texture (all but glyphs, pictures and copies): the
+    // full shader's every result for such a quad, without the texture read and the picture's division
+    // a software driver would spend on each of their pixels.
+    private const string FlatFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        flat in vec3 fragShape;
+        in vec4 fragColor;
+        out vec4 finalColor;
+
+        float box(vec2 p, vec2 hs, float r)
+        {
+            vec2 q = abs(p) - hs + vec2(r);
+            return length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - r;
+        }
+
+        float cover(float d)
+        {
+            float w = length(vec2(dFdx(d), dFdy(d)));
+            return clamp(0.5 - d / max(w, 1e-4), 0.0, 1.0);
+        }
+
+        void main()
+        {
+            vec3 s = fragShape;
+            float c = cover(box(fragTexCoord, s.xy, s.z));
+            finalColor = s.z >= 0.0 ? vec4(fragColor.rgb, fragColor.a * c) : fragColor;
+        }
+        """;
+
+    private ShapeShader(Shader shader, Shader? flat)
     {
         Shader = shader;
-        Batch = new ShapeBatch();
+        Flat = flat;
+        Batch = new ShapeBatch { Flat = flat };
     }
 
     public Shader Shader { get; }
+
+    /// <summary>The shader for quads of the plain white texture, or null where it could not be built (the full one draws them).</summary>
+    public Shader? Flat { get; }
 
     /// <summary>Where a replay writes its quads for this shader.</summary>
     internal ShapeBatch Batch { get; }
@@ -92,12 +126,40 @@ internal sealed class ShapeShader : IDisposable
             errors.WriteLine("featherweight: this OpenGL cannot build the shape shader; drawing with plain shapes (slower, harder edges)");
             return null;
         }
-        return new ShapeShader(shader);
+        return new ShapeShader(shader, LoadFlat(shader));
+    }
+
+    // Both read their vertices at the same places (Raylib binds its attribute names to fixed
+    // locations); one that does not is not used.
+    private static unsafe Shader? LoadFlat(Shader full)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        var flat = Raylib.LoadShaderFromMemory(Vertex, FlatFragment);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (flat.Id == 0 || flat.Id == Rlgl.GetShaderIdDefault())
+        {
+            return null;
+        }
+        ShaderLocationIndex[] attributes = [ShaderLocationIndex.VertexPosition, ShaderLocationIndex.VertexTexcoord01,
+            ShaderLocationIndex.VertexNormal, ShaderLocationIndex.VertexColor];
+        foreach (var a in attributes)
+        {
+            if (flat.Locs[(int)a] != full.Locs[(int)a])
+            {
+                Raylib.UnloadShader(flat);
+                return null;
+            }
+        }
+        return flat;
     }
 
     public void Dispose()
     {
         Batch.Dispose();
+        if (Flat is { } flat)
+        {
+            Raylib.UnloadShader(flat);
+        }
         Raylib.UnloadShader(Shader);
     }
 }
