@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Featherweight.Platform;
 using Raylib_cs;
 
@@ -84,6 +85,21 @@ internal sealed class DrawList
         CanvasWidth = canvasWidth;
         CanvasHeight = canvasHeight;
         defaultTexture = texture;
+        if (recorded)
+        {
+            // The frame recorded last is kept to compare with: most of its shapes come again unchanged.
+            if (earlier == null)
+            {
+                earlier = new Earlier(vertices.Length, items.Length);
+            }
+            (vertices, earlier.Vertices) = (earlier.Vertices, vertices);
+            (items, earlier.Items) = (earlier.Items, items);
+            (hashes, earlier.Hashes) = (earlier.Hashes, hashes);
+            (bounds, earlier.Bounds) = (earlier.Bounds, bounds);
+            earlier.Count = itemCount;
+            earlier.Next = 0;
+        }
+        recorded = true;
         vertexCount = 0;
         itemCount = 0;
         stillCount = 0;
@@ -306,6 +322,10 @@ internal sealed class DrawList
         uint fill = Pack(backdrop);
         for (int r = 0; r < regions.Count; r++)
         {
+            if (r % CullRegions == 0)
+            {
+                Cull(regions, r, Math.Min(CullRegions, regions.Count - r));
+            }
             var region = regions[r];
             var regionBox = PixelBox.Of(region);
             if (regionBox.IsEmpty)
@@ -313,14 +333,8 @@ internal sealed class DrawList
                 continue;
             }
             // The shapes that touch the region, in order, once.
-            int touchingCount = 0;
-            for (int i = 0; i < itemCount; i++)
-            {
-                if (Overlaps(bounds[i], region))
-                {
-                    touching[touchingCount++] = i;
-                }
-            }
+            var touching = Touching(r % CullRegions);
+            int touchingCount = touching.Length;
             // The last shape of this pass that hides the whole region: nothing beneath it needs drawing.
             int first = 0, from = 0;
             bool covered = false;
@@ -396,6 +410,121 @@ internal sealed class DrawList
 
     public static double LayerFragments { get; private set; }
 
+    // Regions sorted out in one pass over the shapes: a bit of a mask each.
+    private const int CullRegions = 32;
+    private readonly float[] cullX0 = new float[CullRegions], cullY0 = new float[CullRegions];
+    private readonly float[] cullX1 = new float[CullRegions], cullY1 = new float[CullRegions];
+    private readonly int[] touchingFrom = new int[CullRegions + 1];
+    private int[] candidates = [];
+    private uint[] candidateMasks = [];
+
+    /// <summary>
+    /// Finds the shapes that touch each of <paramref name="count"/> regions from <paramref name="first"/>
+    /// (at most <see cref="CullRegions"/>), in one pass over the shapes rather than one a region; then
+    /// <see cref="Touching"/> gives each region's in drawing order. Regions of no whole pixel touch nothing.
+    /// </summary>
+    internal void Cull(IReadOnlyList<Rect> regions, int first, int count)
+    {
+        for (int k = 0; k < CullRegions; k++)
+        {
+            if (k < count && regions[first + k] is var r && !PixelBox.Of(r).IsEmpty)
+            {
+                cullX0[k] = r.X;
+                cullY0[k] = r.Y;
+                cullX1[k] = r.X + r.W;
+                cullY1[k] = r.Y + r.H;
+            }
+            else
+            {
+                // Nothing lies left of minus infinity.
+                cullX0[k] = cullY0[k] = float.PositiveInfinity;
+                cullX1[k] = cullY1[k] = float.NegativeInfinity;
+            }
+        }
+        if (candidates.Length < itemCount)
+        {
+            candidates = new int[items.Length];
+            candidateMasks = new uint[items.Length];
+        }
+        Span<int> counts = stackalloc int[CullRegions];
+        counts.Clear();
+        int lanes = (count + 7) / 8;
+        int found = 0;
+        for (int i = 0; i < itemCount; i++)
+        {
+            uint mask = RegionsTouched(bounds[i], lanes);
+            if (mask == 0)
+            {
+                continue;
+            }
+            candidates[found] = i;
+            candidateMasks[found++] = mask;
+            for (uint m = mask; m != 0; m &= m - 1)
+            {
+                counts[BitOperations.TrailingZeroCount(m)]++;
+            }
+        }
+        int total = 0;
+        for (int k = 0; k < CullRegions; k++)
+        {
+            touchingFrom[k] = total;
+            total += counts[k];
+        }
+        touchingFrom[CullRegions] = total;
+        if (touching.Length < total)
+        {
+            touching = new int[Math.Max(total, 2 * touching.Length)];
+        }
+        // Each region's shapes in order, after the ones of the regions before it.
+        for (int k = 0; k < CullRegions; k++)
+        {
+            counts[k] = touchingFrom[k];
+        }
+        for (int c = 0; c < found; c++)
+        {
+            int i = candidates[c];
+            for (uint m = candidateMasks[c]; m != 0; m &= m - 1)
+            {
+                touching[counts[BitOperations.TrailingZeroCount(m)]++] = i;
+            }
+        }
+    }
+
+    /// <summary>The shapes that touch region k of the last <see cref="Cull"/>, in drawing order.</summary>
+    internal ReadOnlySpan<int> Touching(int k) => touching.AsSpan(touchingFrom[k], touchingFrom[k + 1] - touchingFrom[k]);
+
+    // Bit k set where the bounds overlap region k, eight regions at a time.
+    private uint RegionsTouched(Rect b, int lanes)
+    {
+        float x1 = b.X + b.W, y1 = b.Y + b.H;
+        if (!Vector256.IsHardwareAccelerated)
+        {
+            uint bits = 0;
+            for (int k = 0; k < lanes * 8; k++)
+            {
+                if (b.X < cullX1[k] && cullX0[k] < x1 && b.Y < cullY1[k] && cullY0[k] < y1)
+                {
+                    bits |= 1u << k;
+                }
+            }
+            return bits;
+        }
+        var bx0 = Vector256.Create(b.X);
+        var by0 = Vector256.Create(b.Y);
+        var bx1 = Vector256.Create(x1);
+        var by1 = Vector256.Create(y1);
+        uint mask = 0;
+        for (int v = 0; v < lanes; v++)
+        {
+            var hit = Vector256.LessThan(bx0, Vector256.Create(cullX1, 8 * v))
+                & Vector256.LessThan(Vector256.Create(cullX0, 8 * v), bx1)
+                & Vector256.LessThan(by0, Vector256.Create(cullY1, 8 * v))
+                & Vector256.LessThan(Vector256.Create(cullY0, 8 * v), by1);
+            mask |= hit.ExtractMostSignificantBits() << (8 * v);
+        }
+        return mask;
+    }
+
     private static bool Inside(Rect inner, Rect outer) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.X + inner.W <= outer.X + outer.W && inner.Y + inner.H <= outer.Y + outer.H;
 
@@ -439,6 +568,10 @@ internal sealed class DrawList
 
     private void Finish(int start, int count, uint texture)
     {
+        if (earlier != null && SameAsEarlier(start, count, texture))
+        {
+            return;
+        }
         float x0 = float.PositiveInfinity, y0 = float.PositiveInfinity, x1 = float.NegativeInfinity, y1 = float.NegativeInfinity;
         for (int i = start; i < start + count; i++)
         {
@@ -463,10 +596,7 @@ internal sealed class DrawList
         }
         if (itemCount == items.Length)
         {
-            Array.Resize(ref items, items.Length * 2);
-            Array.Resize(ref touching, items.Length);
-            Array.Resize(ref hashes, items.Length);
-            Array.Resize(ref this.bounds, items.Length);
+            Grow();
         }
         var item = new Item
         {
@@ -479,9 +609,86 @@ internal sealed class DrawList
             Opaque = OpaqueInside(start, count, texture).Intersect(clip),
         };
         // Hashes and bounds are kept apart as well, packed: comparing frames reads them for every shape.
-        hashes[itemCount] = HashOf(start, count, item);
+        ulong hash = HashOf(start, count, item);
+        hashes[itemCount] = hash;
         this.bounds[itemCount] = bounds;
         items[itemCount++] = item;
+        earlier?.Follow(hash);
+    }
+
+    // The frame recorded before this one in the same list, and how far this one has come along it.
+    private Earlier? earlier;
+    private bool recorded;
+
+    /// <summary>
+    /// True when the shape just written is, bit for bit and with the same texture and clip, the earlier
+    /// frame's next one: its bounds, hash and opaque box are then the same and are taken from it.
+    /// </summary>
+    private bool SameAsEarlier(int start, int count, uint texture)
+    {
+        var e = earlier!;
+        if (e.Next >= e.Count)
+        {
+            return false;
+        }
+        ref var before = ref e.Items[e.Next];
+        if (before.Count != count || before.Texture != texture || !SameBits(before.Clip, clip)
+            || !MemoryMarshal.AsBytes(vertices.AsSpan(start, count)).SequenceEqual(MemoryMarshal.AsBytes(e.Vertices.AsSpan(before.Start, count))))
+        {
+            return false;
+        }
+        if (itemCount == items.Length)
+        {
+            Grow();
+        }
+        items[itemCount] = before with { Start = start, Still = false, Hidden = false };
+        hashes[itemCount] = e.Hashes[e.Next];
+        bounds[itemCount++] = e.Bounds[e.Next];
+        e.Next++;
+        return true;
+    }
+
+    private static bool SameBits(Rect a, Rect b) =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<Rect>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Rect>(in b)));
+
+    private sealed class Earlier(int vertexRoom, int itemRoom)
+    {
+        // How far either way a changed shape's hash is looked for, to find the place again after shapes came or went.
+        private const int Reach = 8;
+
+        public ShapeVertex[] Vertices = new ShapeVertex[vertexRoom];
+        public Item[] Items = new Item[itemRoom];
+        public ulong[] Hashes = new ulong[itemRoom];
+        public Rect[] Bounds = new Rect[itemRoom];
+        public int Count;
+
+        /// <summary>The earlier shape the next one written is compared with.</summary>
+        public int Next;
+
+        /// <summary>
+        /// Moves past a shape that was not the earlier one: to just after an earlier shape of its hash
+        /// nearby (shapes came or went before it), or one on (it changed in place).
+        /// </summary>
+        public void Follow(ulong hash)
+        {
+            int from = Math.Max(0, Next - Reach), to = Math.Min(Count, Next + Reach);
+            for (int k = from; k < to; k++)
+            {
+                if (Hashes[k] == hash)
+                {
+                    Next = k + 1;
+                    return;
+                }
+            }
+            Next++;
+        }
+    }
+
+    private void Grow()
+    {
+        Array.Resize(ref items, items.Length * 2);
+        Array.Resize(ref hashes, items.Length);
+        Array.Resize(ref bounds, items.Length);
     }
 
     // The least and greatest corners of a run of vertices.
@@ -617,9 +824,6 @@ internal sealed class DrawList
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static ulong Mix(ulong h, ulong w) => (h ^ w) * 0x100000001B3UL ^ ((h ^ w) >> 29);
-
-    private static bool Overlaps(Rect a, Rect b) =>
-        a.X < b.X + b.W && b.X < a.X + a.W && a.Y < b.Y + b.H && b.Y < a.Y + a.H;
 
     private struct Item
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Featherweight.Platform;
 
 namespace Featherweight.Desktop.Rendering;
@@ -17,20 +18,12 @@ internal sealed class FrameDiff
     private const float WholeShare = 0.55f;
 
     // Sized for the busiest screens, so that comparing frames does not allocate as lists grow.
-    private readonly Dictionary<ulong, int> counts = new(DrawList.Room);
+    private readonly HashCounts counts = new(DrawList.Room);
     private readonly List<ulong> keptBefore = new(DrawList.Room);
     private readonly List<ulong> keptAfter = new(DrawList.Room);
     private readonly List<Rect> regions = new(MaxLooseRegions + 1);
     private bool whole;
     private int lastRegion;
-
-    public FrameDiff()
-    {
-        // The dictionary's first lookups allocate once (88 bytes in the first comparison of frames): done here, so no frame of play does.
-        counts[0] = counts.GetValueOrDefault(0UL) + 1;
-        counts.TryGetValue(0UL, out _);
-        counts.Clear();
-    }
 
     /// <summary>The regions of the last comparison, in canvas pixels (empty: nothing changed).</summary>
     public IReadOnlyList<Rect> Regions => regions;
@@ -61,18 +54,17 @@ internal sealed class FrameDiff
             }
         }
 
-        counts.Clear();
+        counts.Clear(n0);
         for (int i = 0; i < n0; i++)
         {
-            counts[before.HashAt(i)] = counts.GetValueOrDefault(before.HashAt(i)) + 1;
+            counts.Add(before.HashAt(i));
         }
         keptAfter.Clear();
         for (int j = 0; j < n1 && !whole; j++)
         {
             ulong h = after.HashAt(j);
-            if (counts.TryGetValue(h, out int c) && c > 0)
+            if (counts.Take(h))
             {
-                counts[h] = c - 1;
                 keptAfter.Add(h);
             }
             else
@@ -80,18 +72,17 @@ internal sealed class FrameDiff
                 Add(after.BoundsAt(j), canvas);
             }
         }
-        counts.Clear();
+        counts.Clear(n1);
         for (int j = 0; j < n1; j++)
         {
-            counts[after.HashAt(j)] = counts.GetValueOrDefault(after.HashAt(j)) + 1;
+            counts.Add(after.HashAt(j));
         }
         keptBefore.Clear();
         for (int i = 0; i < n0 && !whole; i++)
         {
             ulong h = before.HashAt(i);
-            if (counts.TryGetValue(h, out int c) && c > 0)
+            if (counts.Take(h))
             {
-                counts[h] = c - 1;
                 keptBefore.Add(h);
             }
             else
@@ -249,5 +240,75 @@ internal sealed class FrameDiff
         public ulong HashAt(int i) => list.HashAt(still ? list.StillAt(i) : i);
 
         public Rect BoundsAt(int i) => list.BoundsAt(still ? list.StillAt(i) : i);
+    }
+}
+
+/// <summary>
+/// How many times each shape hash was seen: an open table of the hashes, emptied by starting a new
+/// generation rather than clearing it, as a frame's comparison empties it twice.
+/// </summary>
+internal sealed class HashCounts
+{
+    private ulong[] keys = [];
+    private int[] counts = [];
+    private int[] generations = [];
+    private int generation;
+    private int shift;
+
+    public HashCounts(int room) => Clear(room);
+
+    /// <summary>Forgets every hash, with room for <paramref name="room"/> of them.</summary>
+    public void Clear(int room)
+    {
+        if (keys.Length < 2 * room || keys.Length == 0)
+        {
+            int size = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(64, 2 * room));
+            keys = new ulong[size];
+            counts = new int[size];
+            generations = new int[size];
+            shift = 64 - BitOperations.Log2((uint)size);
+            generation = 0;
+        }
+        if (++generation == int.MaxValue)
+        {
+            Array.Clear(generations);
+            generation = 1;
+        }
+    }
+
+    public void Add(ulong hash)
+    {
+        int slot = Find(hash);
+        if (generations[slot] != generation)
+        {
+            generations[slot] = generation;
+            keys[slot] = hash;
+            counts[slot] = 0;
+        }
+        counts[slot]++;
+    }
+
+    /// <summary>Counts one of <paramref name="hash"/> off; false when none is left.</summary>
+    public bool Take(ulong hash)
+    {
+        int slot = Find(hash);
+        if (generations[slot] != generation || counts[slot] == 0)
+        {
+            return false;
+        }
+        counts[slot]--;
+        return true;
+    }
+
+    // The hash's slot, or the free one it would take.
+    private int Find(ulong hash)
+    {
+        int mask = keys.Length - 1;
+        int slot = (int)((hash * 0x9E3779B97F4A7C15UL) >> shift);
+        while (generations[slot] == generation && keys[slot] != hash)
+        {
+            slot = (slot + 1) & mask;
+        }
+        return slot;
     }
 }

@@ -103,4 +103,43 @@ public class FrameDiffTests
             Assert.True(Covers(diff.Regions, 20 + (i % 8) * 64, 30 + i / 8 * 180), $"dot {i}");
         }
     }
+
+    /// <summary>
+    /// The comparison's table of hash counts counts as a dictionary would, through repeated hashes,
+    /// long runs of probing, emptying and growing.
+    /// </summary>
+    [Fact]
+    public void HashCountsCountLikeADictionary()
+    {
+        var random = new Random(7);
+        var table = new HashCounts(16);
+        var model = new Dictionary<ulong, int>();
+        foreach (int room in new[] { 16, 16, 3000, 100, 5000 })
+        {
+            table.Clear(room);
+            model.Clear();
+            // Hashes from a small set repeat; hashes that differ only in high bits share low ones.
+            var hashes = Enumerable.Range(0, room).Select(_ => random.Next(3) switch
+            {
+                0 => (ulong)random.Next(20),
+                1 => (ulong)random.Next(1000) << 40,
+                _ => (ulong)random.NextInt64(),
+            }).ToArray();
+            foreach (ulong h in hashes)
+            {
+                table.Add(h);
+                model[h] = model.GetValueOrDefault(h) + 1;
+            }
+            for (int k = 0; k < 2 * room; k++)
+            {
+                ulong h = random.Next(2) == 0 ? hashes[random.Next(room)] : (ulong)random.Next(40);
+                bool expected = model.GetValueOrDefault(h) > 0;
+                if (expected)
+                {
+                    model[h]--;
+                }
+                Assert.Equal(expected, table.Take(h));
+            }
+        }
+    }
 }
