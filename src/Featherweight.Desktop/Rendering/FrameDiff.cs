@@ -18,7 +18,7 @@ internal sealed class FrameDiff
     private const float WholeShare = 0.55f;
 
     // Sized for the busiest screens, so that comparing frames does not allocate as lists grow.
-    private readonly HashCounts counts = new(DrawList.Room);
+    private readonly HashCounts counts = new(DrawList.Room / 2);
     private readonly List<ulong> keptBefore = new(DrawList.Room);
     private readonly List<ulong> keptAfter = new(DrawList.Room);
     private readonly List<Rect> regions = new(MaxLooseRegions + 1);
@@ -249,9 +249,15 @@ internal sealed class FrameDiff
 /// </summary>
 internal sealed class HashCounts
 {
-    private ulong[] keys = [];
-    private int[] counts = [];
-    private int[] generations = [];
+    // A hash, its count and the generation it was counted in, side by side: one cache line read a look.
+    private struct Slot
+    {
+        public ulong Hash;
+        public int Count;
+        public int Generation;
+    }
+
+    private Slot[] slots = [];
     private int generation;
     private int shift;
 
@@ -260,55 +266,52 @@ internal sealed class HashCounts
     /// <summary>Forgets every hash, with room for <paramref name="room"/> of them.</summary>
     public void Clear(int room)
     {
-        if (keys.Length < 2 * room || keys.Length == 0)
+        if (slots.Length < 2 * room || slots.Length == 0)
         {
             int size = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(64, 2 * room));
-            keys = new ulong[size];
-            counts = new int[size];
-            generations = new int[size];
+            slots = new Slot[size];
             shift = 64 - BitOperations.Log2((uint)size);
             generation = 0;
         }
         if (++generation == int.MaxValue)
         {
-            Array.Clear(generations);
+            Array.Clear(slots);
             generation = 1;
         }
     }
 
     public void Add(ulong hash)
     {
-        int slot = Find(hash);
-        if (generations[slot] != generation)
+        ref var slot = ref Find(hash);
+        if (slot.Generation != generation)
         {
-            generations[slot] = generation;
-            keys[slot] = hash;
-            counts[slot] = 0;
+            slot = new Slot { Hash = hash, Generation = generation };
         }
-        counts[slot]++;
+        slot.Count++;
     }
 
     /// <summary>Counts one of <paramref name="hash"/> off; false when none is left.</summary>
     public bool Take(ulong hash)
     {
-        int slot = Find(hash);
-        if (generations[slot] != generation || counts[slot] == 0)
+        ref var slot = ref Find(hash);
+        if (slot.Generation != generation || slot.Count == 0)
         {
             return false;
         }
-        counts[slot]--;
+        slot.Count--;
         return true;
     }
 
     // The hash's slot, or the free one it would take.
-    private int Find(ulong hash)
+    private ref Slot Find(ulong hash)
     {
-        int mask = keys.Length - 1;
-        int slot = (int)((hash * 0x9E3779B97F4A7C15UL) >> shift);
-        while (generations[slot] == generation && keys[slot] != hash)
+        var table = slots;
+        int mask = table.Length - 1;
+        int i = (int)((hash * 0x9E3779B97F4A7C15UL) >> shift);
+        while (table[i].Generation == generation && table[i].Hash != hash)
         {
-            slot = (slot + 1) & mask;
+            i = (i + 1) & mask;
         }
-        return slot;
+        return ref table[i];
     }
 }
