@@ -212,10 +212,12 @@ internal sealed class DrawList
             return;
         }
         int start = Reserve(4);
-        vertices[start] = p0;
-        vertices[start + 1] = p1;
-        vertices[start + 2] = Flat(c, cc);
-        vertices[start + 3] = vertices[start + 2];
+        ref var first = ref vertices[start];
+        first = p0;
+        Unsafe.Add(ref first, 1) = p1;
+        var p2 = Flat(c, cc);
+        Unsafe.Add(ref first, 2) = p2;
+        Unsafe.Add(ref first, 3) = p2;
         openTriangle = start;
     }
 
@@ -533,16 +535,19 @@ internal sealed class DrawList
     {
         int start = Reserve(4);
         uint colour = Pack(c);
-        vertices[start] = Corner(m, centre, along, across, u0, v0, a, b, radius, colour);
-        vertices[start + 1] = Corner(m, centre, along, across, u0, v1, a, b, radius, colour);
-        vertices[start + 2] = Corner(m, centre, along, across, u1, v1, a, b, radius, colour);
-        vertices[start + 3] = Corner(m, centre, along, across, u1, v0, a, b, radius, colour);
+        // Reserve made room for all four.
+        ref var first = ref vertices[start];
+        first = Corner(m, centre, along, across, u0, v0, a, b, radius, colour);
+        Unsafe.Add(ref first, 1) = Corner(m, centre, along, across, u0, v1, a, b, radius, colour);
+        Unsafe.Add(ref first, 2) = Corner(m, centre, along, across, u1, v1, a, b, radius, colour);
+        Unsafe.Add(ref first, 3) = Corner(m, centre, along, across, u1, v0, a, b, radius, colour);
         if (finish)
         {
             Finish(start, 4, 0);
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static ShapeVertex Corner(in Matrix3x2 m, Vector2 centre, Vector2 along, Vector2 across, float u, float v,
         float a, float b, float radius, uint colour)
     {
@@ -811,15 +816,20 @@ internal sealed class DrawList
 
     private ulong HashOf(int start, int count, in Item item)
     {
+        // Four lanes, one for each quarter of a vertex, so that the multiplications do not wait on each other.
         var words = MemoryMarshal.Cast<ShapeVertex, ulong>(vertices.AsSpan(start, count));
-        ulong h = 14695981039346656037UL ^ item.Texture;
-        h = Mix(h, BitConverter.SingleToUInt32Bits(item.Clip.X) | ((ulong)BitConverter.SingleToUInt32Bits(item.Clip.Y) << 32));
-        h = Mix(h, BitConverter.SingleToUInt32Bits(item.Clip.W) | ((ulong)BitConverter.SingleToUInt32Bits(item.Clip.H) << 32));
-        foreach (ulong w in words)
+        ulong h0 = 14695981039346656037UL ^ item.Texture;
+        ulong h1 = BitConverter.SingleToUInt32Bits(item.Clip.X) | ((ulong)BitConverter.SingleToUInt32Bits(item.Clip.Y) << 32);
+        ulong h2 = BitConverter.SingleToUInt32Bits(item.Clip.W) | ((ulong)BitConverter.SingleToUInt32Bits(item.Clip.H) << 32);
+        ulong h3 = 0x9E3779B97F4A7C15UL;
+        for (int i = 0; i + 3 < words.Length; i += 4)
         {
-            h = Mix(h, w);
+            h0 = Mix(h0, words[i]);
+            h1 = Mix(h1, words[i + 1]);
+            h2 = Mix(h2, words[i + 2]);
+            h3 = Mix(h3, words[i + 3]);
         }
-        return h;
+        return Mix(Mix(Mix(Mix(h0, h1), h2), h3), (ulong)count);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

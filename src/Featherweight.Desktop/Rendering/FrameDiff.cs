@@ -41,26 +41,25 @@ internal sealed class FrameDiff
         whole = false;
         lastRegion = 0;
         int n0 = before.Count, n1 = after.Count;
-        if (n0 == n1)
+        // The shapes both frames begin with are all kept, in the same order, and count for neither side's
+        // shapes after them: the counting starts past them.
+        int same = 0;
+        while (same < n0 && same < n1 && before.HashAt(same) == after.HashAt(same))
         {
-            int i = 0;
-            while (i < n0 && before.HashAt(i) == after.HashAt(i))
-            {
-                i++;
-            }
-            if (i == n0)
-            {
-                return false;
-            }
+            same++;
+        }
+        if (same == n0 && same == n1)
+        {
+            return false;
         }
 
-        counts.Clear(n0);
-        for (int i = 0; i < n0; i++)
+        counts.Clear(n0 - same);
+        for (int i = same; i < n0; i++)
         {
             counts.Add(before.HashAt(i));
         }
         keptAfter.Clear();
-        for (int j = 0; j < n1 && !whole; j++)
+        for (int j = same; j < n1 && !whole; j++)
         {
             ulong h = after.HashAt(j);
             if (counts.Take(h))
@@ -72,13 +71,13 @@ internal sealed class FrameDiff
                 Add(after.BoundsAt(j), canvas);
             }
         }
-        counts.Clear(n1);
-        for (int j = 0; j < n1; j++)
+        counts.Clear(n1 - same);
+        for (int j = same; j < n1; j++)
         {
             counts.Add(after.HashAt(j));
         }
         keptBefore.Clear();
-        for (int i = 0; i < n0 && !whole; i++)
+        for (int i = same; i < n0 && !whole; i++)
         {
             ulong h = before.HashAt(i);
             if (counts.Take(h))
@@ -259,6 +258,10 @@ internal sealed class HashCounts
 
     private Slot[] slots = [];
     private int generation;
+
+    // The slots in use now, from the first: a table no larger than the hashes need, so that few
+    // hashes are looked up in a few cache lines.
+    private int used;
     private int shift;
 
     public HashCounts(int room) => Clear(room);
@@ -266,11 +269,11 @@ internal sealed class HashCounts
     /// <summary>Forgets every hash, with room for <paramref name="room"/> of them.</summary>
     public void Clear(int room)
     {
-        if (slots.Length < 2 * room || slots.Length == 0)
+        used = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(64, 2 * room));
+        shift = 64 - BitOperations.Log2((uint)used);
+        if (slots.Length < used)
         {
-            int size = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(64, 2 * room));
-            slots = new Slot[size];
-            shift = 64 - BitOperations.Log2((uint)size);
+            slots = new Slot[used];
             generation = 0;
         }
         if (++generation == int.MaxValue)
@@ -306,7 +309,7 @@ internal sealed class HashCounts
     private ref Slot Find(ulong hash)
     {
         var table = slots;
-        int mask = table.Length - 1;
+        int mask = used - 1;
         int i = (int)((hash * 0x9E3779B97F4A7C15UL) >> shift);
         while (table[i].Generation == generation && table[i].Hash != hash)
         {

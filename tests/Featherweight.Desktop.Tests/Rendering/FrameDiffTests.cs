@@ -105,6 +105,37 @@ public class FrameDiffTests
     }
 
     /// <summary>
+    /// A shape drawn once more, over its twin, after shapes both frames begin with: only where it lies
+    /// is drawn again, as the twins before it stay; and taken away again, the same.
+    /// </summary>
+    [Fact]
+    public void ATwinDrawnOnceMoreRedrawsOnlyWhereItLies()
+    {
+        DrawList Frame(bool twinAgain)
+        {
+            var list = new DrawList();
+            list.Begin(Width, Height, 1);
+            var m = Matrix3x2.Identity;
+            list.RoundBox(m, 100, 100, 20, 20, 6, Pink);
+            list.RoundBox(m, 300, 500, 20, 20, 6, Blue);
+            list.RoundBox(m, 100, 100, 20, 20, 6, Pink);
+            if (twinAgain)
+            {
+                list.RoundBox(m, 100, 100, 20, 20, 6, Pink);
+            }
+            list.RoundBox(m, 450, 850, 30, 30, 0, Blue);
+            return list;
+        }
+
+        foreach (var (before, after) in new[] { (Frame(false), Frame(true)), (Frame(true), Frame(false)) })
+        {
+            Assert.True(diff.Compare(before, after));
+            var r = Assert.Single(diff.Regions);
+            Assert.True(r.Contains(100, 100) && r.W < 60 && r.H < 60, r.ToString());
+        }
+    }
+
+    /// <summary>
     /// The comparison's table of hash counts counts as a dictionary would, through repeated hashes,
     /// long runs of probing, emptying and growing.
     /// </summary>
