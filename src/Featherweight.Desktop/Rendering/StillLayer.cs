@@ -134,6 +134,11 @@ internal sealed class StillShapes
             float area = b.W * b.H;
             if (layered[i])
             {
+                // A shape smaller than the least that buries anything never decides a cell's answer.
+                if (!(area >= BuriedLeast))
+                {
+                    continue;
+                }
                 for (int y = y0; y <= y1; y++)
                 {
                     for (int x = x0; x <= x1; x++)
@@ -144,16 +149,24 @@ internal sealed class StillShapes
                 }
                 continue;
             }
-            float above = 0;
-            for (int y = y0; y <= y1; y++)
+            layered[i] = Covered(x0, x1, y0, y1, cols, MathF.Max(BuriedRatio * area, BuriedLeast));
+        }
+    }
+
+    // True when a still shape of at least the given size lies above any of the cells.
+    private bool Covered(int x0, int x1, int y0, int y1, int cols, float least)
+    {
+        for (int y = y0; y <= y1; y++)
+        {
+            for (int x = x0; x <= x1; x++)
             {
-                for (int x = x0; x <= x1; x++)
+                if (coverAbove[y * cols + x] >= least)
                 {
-                    above = MathF.Max(above, coverAbove[y * cols + x]);
+                    return true;
                 }
             }
-            layered[i] = above >= MathF.Max(BuriedRatio * area, BuriedLeast);
         }
+        return false;
     }
 
     // A still shape covers moving ones in the cells i0..i1, j0..j1: they are hidden there, and marked.
