@@ -60,14 +60,12 @@ internal sealed class StillShapes
         {
             ulong hash = list.HashAt(i);
             long first = frame;
-            for (int k = j, end = Math.Min(lastCount, j + LookAhead); k < end; k++)
+            int end = Math.Min(lastCount, j + LookAhead);
+            int found = j < end ? lastHashes.AsSpan(j, end - j).IndexOf(hash) : -1;
+            if (found >= 0)
             {
-                if (lastHashes[k] == hash)
-                {
-                    first = lastSince[k];
-                    j = k + 1;
-                    break;
-                }
+                first = lastSince[j + found];
+                j += found + 1;
             }
             hashes[i] = hash;
             since[i] = first;
