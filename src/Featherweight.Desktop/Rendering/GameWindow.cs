@@ -194,6 +194,7 @@ public sealed class GameWindow : IDisposable
             return null;
         }
         RaylibLog.ToStandardError();
+        SoftwareRaster.LimitThreads();
         var memory = WindowMemory.Read(statePath, out int width, out int height);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (memory.OpensHidden ? ConfigFlags.HiddenWindow : 0));
         Raylib.InitWindow(width, height, Title);
