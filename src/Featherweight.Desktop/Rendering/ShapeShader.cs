@@ -32,7 +32,8 @@ internal sealed class ShapeShader : IDisposable
         }
         """;
 
-    private const string Fragment = """
+    // What both fragment shaders start with: their inputs and the rounded box's smoothed cover.
+    private const string FragmentStart = """
         #version 330
         in vec2 fragTexCoord;
         flat in vec3 fragShape;
@@ -52,6 +53,9 @@ internal sealed class ShapeShader : IDisposable
             return clamp(0.5 - d / max(w, 1e-4), 0.0, 1.0);
         }
 
+        """;
+
+    private const string Fragment = FragmentStart + """
         void main()
         {
             // A software driver runs every branch of a shader for every pixel, so there are none: each
@@ -69,25 +73,7 @@ internal sealed class ShapeShader : IDisposable
     // The same for quads of the plain white point texture (all but glyphs, pictures and copies): the
     // full shader's every result for such a quad, without the texture read and the picture's division
     // a software driver would spend on each of their pixels.
-    private const string FlatFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        flat in vec3 fragShape;
-        in vec4 fragColor;
-        out vec4 finalColor;
-
-        float box(vec2 p, vec2 hs, float r)
-        {
-            vec2 q = abs(p) - hs + vec2(r);
-            return length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - r;
-        }
-
-        float cover(float d)
-        {
-            float w = length(vec2(dFdx(d), dFdy(d)));
-            return clamp(0.5 - d / max(w, 1e-4), 0.0, 1.0);
-        }
-
+    private const string FlatFragment = FragmentStart + """
         void main()
         {
             vec3 s = fragShape;
