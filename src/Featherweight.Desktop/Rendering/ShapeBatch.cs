@@ -128,9 +128,14 @@ internal sealed unsafe class ShapeBatch : IDisposable
             Rlgl.UpdateVertexBuffer(buffer, p, bytes, 0);
         }
         var mvp = Matrix4x4.Multiply(Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
+        Uniforms(shader, mvp);
         // Quads of the plain white texture are drawn with the flat shader where there is one.
-        uint plain = Flat is null ? uint.MaxValue : Rlgl.GetTextureIdDefault();
-        bool fullSet = false, flatSet = false;
+        uint plain = uint.MaxValue;
+        if (Flat is { } flat)
+        {
+            Uniforms(flat, mvp);
+            plain = Rlgl.GetTextureIdDefault();
+        }
         uint program = 0;
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableScissorTest();
@@ -151,15 +156,6 @@ internal sealed unsafe class ShapeBatch : IDisposable
             {
                 program = use.Id;
                 Rlgl.EnableShader(program);
-                ref bool set = ref run.Texture == plain ? ref flatSet : ref fullSet;
-                if (!set)
-                {
-                    // A program keeps its uniforms: each is given them once a flush.
-                    set = true;
-                    Rlgl.SetUniformMatrix(use.Locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
-                    int sampler = 0;
-                    Rlgl.SetUniform(use.Locs[(int)ShaderLocationIndex.MapAlbedo], &sampler, (int)ShaderUniformDataType.Int, 1);
-                }
             }
             if (run.Texture != bound && run.Texture != plain)
             {
@@ -184,6 +180,15 @@ internal sealed unsafe class ShapeBatch : IDisposable
         Rlgl.DisableTexture();
         vertexCount = 0;
         runCount = 0;
+    }
+
+    // A program keeps its uniforms: each is given them once a flush.
+    private static void Uniforms(Shader shader, Matrix4x4 mvp)
+    {
+        Rlgl.EnableShader(shader.Id);
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
+        int sampler = 0;
+        Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.MapAlbedo], &sampler, (int)ShaderUniformDataType.Int, 1);
     }
 
     private void Attributes(Shader shader, int offset)

@@ -85,14 +85,11 @@ internal sealed class ShapeShader : IDisposable
     private ShapeShader(Shader shader, Shader? flat)
     {
         Shader = shader;
-        Flat = flat;
         Batch = new ShapeBatch { Flat = flat };
     }
 
     public Shader Shader { get; }
 
-    /// <summary>The shader for quads of the plain white texture, or null where it could not be built (the full one draws them).</summary>
-    public Shader? Flat { get; }
 
     /// <summary>Where a replay writes its quads for this shader.</summary>
     internal ShapeBatch Batch { get; }
@@ -142,7 +139,7 @@ internal sealed class ShapeShader : IDisposable
     public void Dispose()
     {
         Batch.Dispose();
-        if (Flat is { } flat)
+        if (Batch.Flat is { } flat)
         {
             Raylib.UnloadShader(flat);
         }
